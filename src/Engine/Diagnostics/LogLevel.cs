@@ -1,0 +1,8 @@
+namespace BottleShoot.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
