@@ -1,0 +1,146 @@
+namespace BottleShoot.Engine;
+
+/// <summary>
+/// Input as the engine sees it during one frame. The host (or a test) reports presses, releases
+/// and the pointer between frames; <see cref="BeginFrame"/> turns them into this frame's
+/// down / held / up answers, so a press and release within one host frame still counts as a click.
+/// Pointer positions are pixels with the origin at the bottom-left.
+/// </summary>
+public sealed class InputState
+{
+    // Pixels of pointer travel per unit of the "Mouse X" / "Mouse Y" axes.
+    public const float AxisPerPixel = 0.1f;
+    private const float DoubleTapSeconds = 0.3f;
+    private const float DoubleTapPixels = 20f;
+
+    private readonly bool[] held = new bool[KeyCodes.Count];
+    private readonly bool[] pressedSince = new bool[KeyCodes.Count];
+    private readonly bool[] releasedSince = new bool[KeyCodes.Count];
+    private readonly bool[] down = new bool[KeyCodes.Count];
+    private readonly bool[] up = new bool[KeyCodes.Count];
+    private readonly bool[] heldNow = new bool[KeyCodes.Count];
+
+    private Vector2 reportedPointer;
+    private Vector2 pointer;
+    private Vector2 previousPointer;
+    private Vector2 scrollSince;
+    private bool pointerKnown;
+
+    private Touch touch;
+    private int touchCount;
+    private float lastTapTime = -10f;
+    private Vector2 lastTapPosition;
+    private int tapCount;
+
+    public Vector2 pointerPosition => pointer;
+
+    public Vector2 pointerDelta => pointer - previousPointer;
+
+    public Vector2 scrollDelta { get; private set; }
+
+    public int TouchCount => touchCount;
+
+    public Touch FirstTouch => touch;
+
+    public bool anyKey { get; private set; }
+
+    public bool anyKeyDown { get; private set; }
+
+    // ---- Reported by the host between frames ----
+
+    public void SetPointer(Vector2 position)
+    {
+        reportedPointer = position;
+        if (!pointerKnown)
+        {
+            pointer = previousPointer = position;
+            pointerKnown = true;
+        }
+    }
+
+    public void Press(KeyCode key)
+    {
+        int k = (int)key;
+        if (!held[k]) pressedSince[k] = true;
+        held[k] = true;
+    }
+
+    public void Release(KeyCode key)
+    {
+        int k = (int)key;
+        if (held[k]) releasedSince[k] = true;
+        held[k] = false;
+    }
+
+    public void SetHeld(KeyCode key, bool isHeld)
+    {
+        if (isHeld) Press(key);
+        else Release(key);
+    }
+
+    public void AddScroll(Vector2 amount) => scrollSince += amount;
+
+    /// <summary>Forgets everything held, as when the window loses focus.</summary>
+    public void ReleaseAll()
+    {
+        for (int k = 1; k < held.Length; k++) Release((KeyCode)k);
+    }
+
+    // ---- Read during the frame ----
+
+    public bool GetKey(KeyCode key) => heldNow[(int)key];
+
+    public bool GetKeyDown(KeyCode key) => down[(int)key];
+
+    public bool GetKeyUp(KeyCode key) => up[(int)key];
+
+    internal void BeginFrame(float now)
+    {
+        previousPointer = pointer;
+        pointer = reportedPointer;
+        scrollDelta = scrollSince;
+        scrollSince = Vector2.zero;
+        anyKey = false;
+        anyKeyDown = false;
+        for (int k = 1; k < held.Length; k++)
+        {
+            down[k] = pressedSince[k];
+            up[k] = releasedSince[k];
+            heldNow[k] = held[k] || pressedSince[k];
+            pressedSince[k] = false;
+            releasedSince[k] = false;
+            anyKey |= heldNow[k];
+            anyKeyDown |= down[k];
+        }
+        UpdateTouch(now);
+    }
+
+    private void UpdateTouch(float now)
+    {
+        int m = (int)KeyCode.Mouse0;
+        if (down[m])
+        {
+            bool near = (pointer - lastTapPosition).sqrMagnitude <= DoubleTapPixels * DoubleTapPixels;
+            tapCount = now - lastTapTime <= DoubleTapSeconds && near ? tapCount + 1 : 1;
+            lastTapTime = now;
+            lastTapPosition = pointer;
+            touch = new Touch { fingerId = 0, position = pointer, phase = TouchPhase.Began, tapCount = tapCount };
+            touchCount = 1;
+        }
+        else if (heldNow[m])
+        {
+            var delta = pointer - touch.position;
+            touch.deltaPosition = delta;
+            touch.phase = delta.sqrMagnitude > 0f ? TouchPhase.Moved : TouchPhase.Stationary;
+            touch.position = pointer;
+            touchCount = 1;
+        }
+        else if (up[m])
+        {
+            touch.phase = TouchPhase.Ended;
+            touch.position = pointer;
+            touchCount = 1;
+        }
+        else touchCount = 0;
+    }
+}

@@ -1,0 +1,33 @@
+namespace BottleShoot.Engine;
+
+public static class Application
+{
+    private static ApplicationState A => World.Current.App;
+
+    public static string productName => A.productName;
+
+    public static string version => A.version;
+
+    public static string persistentDataPath => A.dataPath;
+
+    public static bool isPlaying => true;
+
+    public static int targetFrameRate
+    {
+        get => A.targetFrameRate;
+        set => A.targetFrameRate = value;
+    }
+
+    public static void Quit() => A.RequestQuit();
+
+    /// <summary>Opens the address in the system browser; without a host that can, it is logged and dropped.</summary>
+    public static void OpenURL(string url)
+    {
+        if (A.UrlOpener is null)
+        {
+            Debug.Log($"Open address requested with no browser available: {url}");
+            return;
+        }
+        A.UrlOpener.Open(url);
+    }
+}

@@ -1,0 +1,37 @@
+namespace BottleShoot.Engine;
+
+/// <summary>Process-level facts and services the host provides to the game.</summary>
+public sealed class ApplicationState
+{
+    public string productName { get; set; } = "Bottle Shoot";
+
+    public string version { get; set; } = "1.0";
+
+    public string dataPath { get; set; } = "";
+
+    public int targetFrameRate { get; set; } = -1;
+
+    public int qualityLevel { get; set; } = 1;
+
+    public string[] qualityNames { get; set; } = { "Fast", "Beautiful" };
+
+    /// <summary>Installed memory in megabytes.</summary>
+    public int systemMemorySize { get; set; } = 8192;
+
+    /// <summary>Master volume, 0 to 1; the mixer reads it.</summary>
+    public float masterVolume { get; set; } = 1f;
+
+    public bool quitRequested { get; private set; }
+
+    public IUrlOpener? UrlOpener { get; set; }
+
+    public IClipboard? Clipboard { get; set; }
+
+    public IQuitHandler? QuitHandler { get; set; }
+
+    public void RequestQuit()
+    {
+        quitRequested = true;
+        QuitHandler?.Quit();
+    }
+}

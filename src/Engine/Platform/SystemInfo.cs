@@ -1,0 +1,6 @@
+namespace BottleShoot.Engine;
+
+public static class SystemInfo
+{
+    public static int systemMemorySize => World.Current.App.systemMemorySize;
+}
