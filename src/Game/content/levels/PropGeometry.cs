@@ -1,0 +1,86 @@
+namespace BottleShoot.Game;
+
+/// <summary>A solid box of a prop, in the prop's own frame (origin on the floor under its centre, before its turn).</summary>
+public readonly record struct PropPart(Vector3 Center, Vector3 Size);
+
+/// <summary>A flat rectangle a bottle can stand on, in the prop's own frame.</summary>
+public readonly record struct PropSurface(float Height, Vector2 Center, Vector2 Size);
+
+/// <summary>
+/// The solid parts and standing surfaces of each kind of prop. The models and their colliders
+/// are built from these boxes, and the level checks test sight lines and footing against them.
+/// </summary>
+public static class PropGeometry
+{
+    public const float TableTopThickness = 0.06f;
+    public const float TableLeg = 0.07f;
+    public const float ShelfPost = 0.05f;
+    public const float ShelfBoard = 0.035f;
+    public const float ShelfBack = 0.02f;
+    public const float StandPost = 0.08f;
+    public const float StandPlate = 0.04f;
+
+    public static List<PropPart> Parts(in PropLayout prop)
+    {
+        var s = prop.Size;
+        var parts = new List<PropPart>(8);
+        switch (prop.Kind)
+        {
+            case PropKind.Table:
+                parts.Add(new PropPart(new Vector3(0f, s.y - TableTopThickness / 2f, 0f), new Vector3(s.x, TableTopThickness, s.z)));
+                float legHeight = s.y - TableTopThickness;
+                float lx = s.x / 2f - 0.08f, lz = s.z / 2f - 0.08f;
+                for (int i = 0; i < 4; i++)
+                    parts.Add(new PropPart(new Vector3(i % 2 == 0 ? -lx : lx, legHeight / 2f, i < 2 ? -lz : lz), new Vector3(TableLeg, legHeight, TableLeg)));
+                break;
+            case PropKind.Shelf:
+                float px = s.x / 2f - ShelfPost / 2f;
+                parts.Add(new PropPart(new Vector3(-px, s.y / 2f, 0f), new Vector3(ShelfPost, s.y, s.z)));
+                parts.Add(new PropPart(new Vector3(px, s.y / 2f, 0f), new Vector3(ShelfPost, s.y, s.z)));
+                parts.Add(new PropPart(new Vector3(0f, s.y / 2f, s.z / 2f - ShelfBack / 2f), new Vector3(s.x, s.y, ShelfBack)));
+                parts.Add(new PropPart(new Vector3(0f, 0.03f, 0f), new Vector3(s.x, 0.06f, s.z)));
+                for (int t = 0; t < prop.SurfaceCount; t++)
+                    parts.Add(new PropPart(new Vector3(0f, prop.SurfaceHeight(t) - prop.Position.y - ShelfBoard / 2f, 0f), new Vector3(s.x, ShelfBoard, s.z)));
+                break;
+            case PropKind.Stand:
+                parts.Add(new PropPart(new Vector3(0f, s.y - StandPlate / 2f, 0f), new Vector3(s.x, StandPlate, s.z)));
+                parts.Add(new PropPart(new Vector3(0f, (s.y - StandPlate) / 2f, 0f), new Vector3(StandPost, s.y - StandPlate, StandPost)));
+                parts.Add(new PropPart(new Vector3(0f, 0.015f, 0f), new Vector3(s.x * 1.2f, 0.03f, s.z * 1.2f)));
+                break;
+            default:
+                parts.Add(new PropPart(new Vector3(0f, s.y / 2f, 0f), s));
+                break;
+        }
+        return parts;
+    }
+
+    /// <summary>Where bottles may stand on the prop; a barrel's round top counts as its inscribed square.</summary>
+    public static List<PropSurface> Surfaces(in PropLayout prop)
+    {
+        var s = prop.Size;
+        var surfaces = new List<PropSurface>(prop.SurfaceCount);
+        switch (prop.Kind)
+        {
+            case PropKind.Shelf:
+                for (int t = 0; t < prop.SurfaceCount; t++)
+                    surfaces.Add(new PropSurface(prop.SurfaceHeight(t), Vector2.zero, new Vector2(s.x - 2f * ShelfPost, s.z - ShelfBack)));
+                break;
+            case PropKind.Barrel:
+                surfaces.Add(new PropSurface(prop.SurfaceHeight(0), Vector2.zero, new Vector2(s.x, s.z) * 0.7071f));
+                break;
+            case PropKind.Log:
+            case PropKind.Fence:
+                break;
+            default:
+                surfaces.Add(new PropSurface(prop.SurfaceHeight(0), Vector2.zero, new Vector2(s.x, s.z)));
+                break;
+        }
+        return surfaces;
+    }
+
+    public static Quaternion Rotation(in PropLayout prop) => Quaternion.Euler(0f, prop.RotationY, 0f);
+
+    /// <summary>A world point in the prop's own frame.</summary>
+    public static Vector3 ToLocal(in PropLayout prop, Vector3 world) =>
+        Quaternion.Inverse(Rotation(prop)) * (world - prop.Position);
+}
