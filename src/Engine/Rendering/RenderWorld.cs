@@ -4,8 +4,9 @@ namespace BottleShoot.Engine;
 
 /// <summary>
 /// Everything the host needs to draw a frame, kept as flat lists so drawing never walks the scene:
-/// enabled mesh renderers, cameras (lowest depth first) and lights, plus the world's
-/// <see cref="Environment"/>. Components join in OnEnable and leave in OnDisable.
+/// enabled mesh renderers, trails, particle systems, cameras (lowest depth first) and lights, plus the
+/// world's <see cref="Environment"/>. After LateUpdate it advances animators, animations, particles and
+/// trails, in that order. Components join in OnEnable and leave in OnDisable.
 /// The spans are valid until the next frame's Tick; read them after Tick, before EndFrame.
 /// </summary>
 public sealed partial class RenderWorld : IEngineModule
@@ -62,6 +63,10 @@ public sealed partial class RenderWorld : IEngineModule
         meshRenderers.RemoveAll(static r => r.IsDestroyed);
         lights.RemoveAll(static l => l.IsDestroyed);
         cameras.RemoveAll(static c => c.IsDestroyed);
+        trails.RemoveAll(static t => t.IsDestroyed);
+        particleSystems.RemoveAll(static p => p.IsDestroyed);
+        animators.RemoveAll(static a => a.IsDestroyed);
+        animations.RemoveAll(static a => a.IsDestroyed);
         camerasVersion++;
     }
 }
