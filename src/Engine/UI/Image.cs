@@ -17,6 +17,7 @@ public class Image : Graphic
     private float fillAmountValue = 1f;
     private bool fillClockwiseValue = true;
     private bool preserveAspectValue;
+    private Texture2D? textureValue;
     private readonly float[] cornerSweeps = new float[RadialCorners];
 
     public enum Type
@@ -53,6 +54,9 @@ public class Image : Graphic
     }
 
     public ImageShape shape { get => shapeValue; set => Set(ref shapeValue, value); }
+
+    /// <summary>A picture drawn across the rectangle (tinted by the colour) in place of the shape.</summary>
+    public Texture2D? texture { get => textureValue; set => Set(ref textureValue, value); }
 
     /// <summary>Corner radius of <see cref="ImageShape.RoundedRect"/>, in reference units.</summary>
     public float cornerRadius { get => cornerRadiusValue; set => Set(ref cornerRadiusValue, value); }
