@@ -7,10 +7,16 @@ namespace BottleShoot.Game;
 public static class SceneCatalog
 {
     public const string Splash = "Splash";
+    public const string MainMenu = "MainMenu";
     public const string Sandbox = "Sandbox";
 
     /// <summary>The player's scenes in build order; position 0 is where the game starts.</summary>
-    public static IReadOnlyList<SceneDefinition> PlayerScenes { get; } = [];
+    public static IReadOnlyList<SceneDefinition> PlayerScenes { get; } =
+    [
+        new(Splash, MenuStandInScene.Build),
+        new(MainMenu, MenuStandInScene.Build),
+        new(ForestLevelScene.Name, ForestLevelScene.Build),
+    ];
 
     /// <summary>Scenes for developers, never part of the player's flow.</summary>
     public static IReadOnlyList<SceneDefinition> DeveloperScenes { get; } =

@@ -1,0 +1,33 @@
+namespace BottleShoot.Game;
+
+/// <summary>
+/// What every gameplay scene holds whatever its world: the spawn point, the bullet pool, the 45
+/// level entries, the level controller with the player rigs, the play canvas, and the keys that
+/// restart and leave.
+/// </summary>
+public static class GameplayScene
+{
+    public const string SpawnPointName = "spwanPoint";
+
+    public static GameController Build(Transform levelsParent)
+    {
+        GameLayers.Name();
+
+        var spawn = new GameObject(SpawnPointName);
+        spawn.transform.SetPositionAndRotation(PlayArea.SpawnPosition, PlayArea.SpawnRotation);
+
+        BulletTemplate.Pool(null, GunCatalog.Pistol);
+
+        var controllerObject = new GameObject("GameController");
+        var controller = controllerObject.AddComponent<GameController>();
+        controller.Level = LevelContent.Build(levelsParent, LevelCatalog.Embedded);
+        var rigs = new Prefab[GunCatalog.Rigs.Count];
+        for (int i = 0; i < rigs.Length; i++) rigs[i] = PlayerRig.Template(GunCatalog.Rigs[i]);
+        controller.Players = rigs;
+        controllerObject.AddComponent<RestartLevel>();
+        controllerObject.AddComponent<LeaveOnEscape>();
+
+        PlayControls.Build(null);
+        return controller;
+    }
+}

@@ -1,0 +1,54 @@
+namespace BottleShoot.Game;
+
+/// <summary>
+/// The first-person rig of a gun: a camera at eye height with the gun model held to the lower right,
+/// the muzzle <c>GunPosition1</c>, the flash and shell emitters, and the recoil animation.
+/// </summary>
+public static class PlayerRig
+{
+    public const string PlayerTag = "Player";
+    public const string CameraTag = "PlayerCamera";
+    public const string CameraName = "PlayerCamera";
+    public const string MuzzleName = "GunPosition1";
+
+    /// <summary>Where the gun is held, seen from the eye.</summary>
+    public static readonly Vector3 GunHold = new(0.14f, -0.15f, 0.38f);
+
+    public static Prefab Template(GunSpec gun) => new("PlayerRig_" + gun.Name, root => Build(root, gun));
+
+    private static void Build(GameObject root, GunSpec gun)
+    {
+        root.tag = PlayerTag;
+
+        var eye = new GameObject(CameraName, root.transform);
+        eye.tag = CameraTag;
+        var camera = eye.AddComponent<Camera>();
+        camera.fieldOfView = gun.FieldOfView;
+        camera.nearClipPlane = 0.03f;
+        camera.farClipPlane = 400f;
+
+        var gunMesh = new GameObject("GunMesh", root.transform);
+        gunMesh.transform.localPosition = GunHold;
+        var recoil = new GameObject("Recoil", gunMesh.transform);
+        PistolModel.Build(recoil.transform);
+        var animator = recoil.AddComponent<Animator>();
+        animator.AddClip("Shoot", GunEffects.RecoilClip());
+
+        var muzzle = new GameObject(MuzzleName, gunMesh.transform);
+        muzzle.transform.localPosition = PistolModel.Muzzle;
+        var flash = GunEffects.MuzzleFlash(muzzle.transform);
+        var shells = GunEffects.ShellEjector(gunMesh.transform, PistolModel.EjectionPort);
+
+        var controller = root.AddComponent<PlayerGunController>();
+        controller.GunPosition1 = muzzle.transform;
+        controller.GunMeshTrans = gunMesh.transform;
+        controller.timeBetweenEachFiring = gun.FireInterval;
+        controller.ShootAnim = animator;
+        controller.XRotationLimits = gun.YawLimits;
+        controller.YRotationLimits = gun.PitchLimits;
+        controller.MouseSensitivity = gun.MouseSensitivity;
+        controller.MuzzleFlash = flash;
+        controller.BulletShell = shells;
+        controller.RemapNoise = gun.Sway;
+    }
+}
