@@ -1,0 +1,115 @@
+namespace BottleShoot.Game;
+
+/// <summary>
+/// Base of most of the game's behaviours, and through its statics the one match state of the
+/// process: bullets, time, targets, misses, score, streak and the won / restart flags. The state
+/// is not reset by scene loads; each field is reset only where the code that owns it says so.
+/// </summary>
+public abstract class Ace : MonoBehaviour
+{
+    public static bool GameRestart;
+    public static int MaxBullets = 6;
+    public static int CurrentBullets;
+    public static int missedShots;
+    public static int TargetDestroyed;
+    public static int TotalTargets;
+    public static int GameScore;
+    public static bool IsGameOver;
+    public static int MaxPointForBottleShoot = 100;
+    public static float MaxGameTime = 60f;
+    public static float gameTime = 60f;
+
+    /// <summary>Shots fired since the process started; never reset.</summary>
+    public static int FiredShotCount;
+
+    /// <summary>Targets broken since the last missed shot; survives level changes.</summary>
+    public static int KillStreak;
+
+    public static bool GameWon;
+
+    protected Transform? thisTrans_P;
+    public bool isVideoADDAvailable;
+
+    private EventHandler? buttonHandler;
+
+    /// <summary>This object's transform, looked up once and again only if the cached one died.</summary>
+    public Transform thisTrans
+    {
+        get
+        {
+            if (thisTrans_P == null) thisTrans_P = transform;
+            return thisTrans_P;
+        }
+    }
+
+    /// <summary>
+    /// Asks whoever listens whether a rewarded video is ready; a listener answers by writing this
+    /// property on the sender during the raise. With no listener the last answer stands.
+    /// </summary>
+    public bool IsVideoAdAvailable
+    {
+        get
+        {
+            if (AceEvents.HasCheckIfVideoAvailableHandlers)
+            {
+                isVideoADDAvailable = false;
+                AceEvents.RaiseCheckIfVideoAvailable(this);
+            }
+            return isVideoADDAvailable;
+        }
+        set => isVideoADDAvailable = value;
+    }
+
+    protected override void OnEnable()
+    {
+        buttonHandler ??= OnButtonClick;
+        AceButton.buttonDown += buttonHandler;
+    }
+
+    protected override void OnDisable()
+    {
+        if (buttonHandler is not null) AceButton.buttonDown -= buttonHandler;
+    }
+
+    /// <summary>Every button press while this behaviour is enabled, with the button's object name as sender.</summary>
+    public virtual void OnButtonClick(object? sender, EventArgs args)
+    {
+    }
+
+    public void PlayerSingleShotSound(string clipName) => AceEvents.RaisePlaySingleShotSound(clipName);
+
+    public void PlayLoopSpound(string clipName) => AceEvents.RaisePlayLoopSound(clipName);
+
+    public void StopLoopSpound(string clipName) => AceEvents.RaiseStopLoopSound(clipName);
+
+    public void showADD() => AceEvents.RaiseshowAdd(gameObject.name);
+
+    public void ShowVideoReWard() => AceEvents.RaiseshowVideo(gameObject.name);
+
+    public void SubmitScoreToLeaderBoard(int score) => AceEvents.RaisesilentScoreSubmit(score);
+
+    public void ShowLeaderBoard() => AceEvents.RaisedisplayLeaderBoard();
+
+    public void LoadScene(string sceneName) => SceneManager.LoadSceneAsync(sceneName);
+
+    public void LoadScene(int sceneNumber) => SceneManager.LoadSceneAsync(sceneNumber);
+
+    /// <summary>Puts the match state back to its values at process start (tests start from here).</summary>
+    internal static void ResetMatchStateToStartup()
+    {
+        GameRestart = false;
+        MaxBullets = 6;
+        CurrentBullets = 0;
+        missedShots = 0;
+        TargetDestroyed = 0;
+        TotalTargets = 0;
+        GameScore = 0;
+        IsGameOver = false;
+        MaxPointForBottleShoot = 100;
+        MaxGameTime = 60f;
+        gameTime = 60f;
+        FiredShotCount = 0;
+        KillStreak = 0;
+        GameWon = false;
+    }
+}
