@@ -58,6 +58,7 @@ public sealed class DesktopSession : IDisposable
     public void LoadFirstScene()
     {
         World.MakeCurrent();
+        if (WorldLaunch.TryStart(World, Options)) return;
         string scene = Options.Scene ?? SceneCatalog.FirstPlayerScene ?? SceneCatalog.Sandbox;
         if (Options.Scene is null && SceneCatalog.FirstPlayerScene is null)
             Debug.Log($"The build list has no {SceneCatalog.Splash} scene yet; starting in {SceneCatalog.Sandbox}.");

@@ -36,7 +36,8 @@ public static class ForestLevelScene
         box.center = new Vector3(0f, -0.5f, 20f);
         box.size = new Vector3(260f, 1f, 260f);
 
+        var play = new GameObject("Play");
         var levels = new GameObject("Levels");
-        GameplayScene.Build(levels.transform);
+        GameplayScene.Build(play.transform, levels.transform);
     }
 }

@@ -34,7 +34,7 @@ public static class GunCatalog
         PitchLimits: new Vector2(-25f, 25f),
         BulletSpeed: 22f,
         BulletRadius: 0.13f,
-        FieldOfView: 55f);
+        FieldOfView: 45f);
 
     public static IReadOnlyList<GunSpec> Rigs { get; } = new[] { Pistol };
 }

@@ -26,16 +26,19 @@ public static class BottleModel
             ModelParts.Add(t, "Label", LabelMesh(kind), m, Vector3.zero);
         }
         float h = BottleShape.Height(kind);
+        float width = BottleShape.Radius(kind) * 2.6f;
+        BlobShadow.Add(t, Vector3.zero, new Vector2(width, width), h * 0.35f);
+        const float k = BottleShape.Enlargement;
         switch (kind)
         {
             case BottleKind.Wine:
-                ModelParts.Add(t, "Foil", MeshFactory.Cylinder(0.0195f, 0.05f, 16), WineFoil, new Vector3(0f, h - 0.024f, 0f));
+                ModelParts.Add(t, "Foil", MeshFactory.Cylinder(0.0195f * k, 0.05f * k, 16), WineFoil, new Vector3(0f, h - 0.024f * k, 0f));
                 break;
             case BottleKind.Beer:
-                ModelParts.Add(t, "Cap", MeshFactory.Cylinder(0.0175f, 0.008f, 16), ContentMaterials.CapMetal, new Vector3(0f, h + 0.003f, 0f));
+                ModelParts.Add(t, "Cap", MeshFactory.Cylinder(0.0175f * k, 0.008f * k, 16), ContentMaterials.CapMetal, new Vector3(0f, h + 0.003f * k, 0f));
                 break;
             default:
-                ModelParts.Add(t, "Cap", MeshFactory.Cylinder(0.0185f, 0.018f, 16), SodaCap, new Vector3(0f, h + 0.006f, 0f));
+                ModelParts.Add(t, "Cap", MeshFactory.Cylinder(0.0185f * k, 0.018f * k, 16), SodaCap, new Vector3(0f, h + 0.006f * k, 0f));
                 break;
         }
         return glass;

@@ -2,10 +2,13 @@ namespace BottleShoot.Game;
 
 /// <summary>
 /// The outlines of the bottles, as (radius, height) points from the base up to the lip, in metres
-/// at scale 1. The lathe turns them into the glass; the level checks use the same sizes.
+/// at scale 1. The lathe turns them into the glass; the level checks use the same sizes. The
+/// bottles are a little larger than life so they read well across the clearing.
 /// </summary>
 public static class BottleShape
 {
+    public const float Enlargement = 1.3f;
+
     private static readonly Vector2[] Wine =
     {
         new(0.046f, 0f), new(0.050f, 0.006f), new(0.050f, 0.200f), new(0.047f, 0.225f),
@@ -27,12 +30,23 @@ public static class BottleShape
         new(0.014f, 0.285f), new(0.017f, 0.288f), new(0.017f, 0.300f),
     };
 
+    private static readonly Vector2[] WineOutline = Enlarged(Wine);
+    private static readonly Vector2[] BeerOutline = Enlarged(Beer);
+    private static readonly Vector2[] SodaOutline = Enlarged(Soda);
+
     public static IReadOnlyList<Vector2> Profile(BottleKind kind) => kind switch
     {
-        BottleKind.Beer => Beer,
-        BottleKind.Soda => Soda,
-        _ => Wine,
+        BottleKind.Beer => BeerOutline,
+        BottleKind.Soda => SodaOutline,
+        _ => WineOutline,
     };
+
+    private static Vector2[] Enlarged(Vector2[] outline)
+    {
+        var result = new Vector2[outline.Length];
+        for (int i = 0; i < outline.Length; i++) result[i] = outline[i] * Enlargement;
+        return result;
+    }
 
     /// <summary>Height from the base to the lip at scale 1.</summary>
     public static float Height(BottleKind kind)

@@ -30,6 +30,7 @@ public static class ForestDressing
         var grassDry = new MeshBatch("DryGrass");
         var rocks = new MeshBatch("Rocks");
         var rocksDark = new MeshBatch("DarkRocks");
+        var shadows = new MeshBatch("Shadows");
 
         var placed = new List<Vector2>();
         // A dense back row closes the range behind the targets; the rest scatters around.
@@ -41,6 +42,7 @@ public static class ForestDressing
         {
             if (random.NextDouble() < 0.62) Pine(random, p, trunks, random.NextDouble() < 0.5 ? pine : pineDark);
             else BroadTree(random, p, trunks, random.NextDouble() < 0.5 ? leaves : leavesLight);
+            BlobShadow.Add(shadows, new Vector3(p.x, 0f, p.y), new Vector2(3.2f, 3.2f), 2f);
         }
 
         for (int i = 0; i < 70; i++)
@@ -73,6 +75,7 @@ public static class ForestDressing
         grassDry.Build(t, ContentMaterials.GrassDry);
         rocks.Build(t, ContentMaterials.Rock);
         rocksDark.Build(t, ContentMaterials.RockDark);
+        shadows.Build(t, BlobShadow.Shade);
         return root;
     }
 

@@ -13,6 +13,7 @@ public static class PropModel
         root.transform.localRotation = PropGeometry.Rotation(prop);
         var t = root.transform;
         var s = prop.Size;
+        if (prop.Position.y < 0.01f) BlobShadow.Add(t, Vector3.zero, new Vector2(s.x, s.z) * 1.15f, s.y);
         switch (prop.Kind)
         {
             case PropKind.Table:

@@ -9,14 +9,14 @@ public static class GameplayScene
 {
     public const string SpawnPointName = "spwanPoint";
 
-    public static GameController Build(Transform levelsParent)
+    public static GameController Build(Transform root, Transform levelsParent)
     {
         GameLayers.Name();
 
         var spawn = new GameObject(SpawnPointName);
         spawn.transform.SetPositionAndRotation(PlayArea.SpawnPosition, PlayArea.SpawnRotation);
 
-        BulletTemplate.Pool(null, GunCatalog.Pistol);
+        BulletTemplate.Pool(root, GunCatalog.Pistol);
 
         var controllerObject = new GameObject("GameController");
         var controller = controllerObject.AddComponent<GameController>();
@@ -27,7 +27,7 @@ public static class GameplayScene
         controllerObject.AddComponent<RestartLevel>();
         controllerObject.AddComponent<LeaveOnEscape>();
 
-        PlayControls.Build(null);
+        PlayControls.Build(root);
         return controller;
     }
 }

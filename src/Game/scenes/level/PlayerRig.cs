@@ -12,7 +12,7 @@ public static class PlayerRig
     public const string MuzzleName = "GunPosition1";
 
     /// <summary>Where the gun is held, seen from the eye.</summary>
-    public static readonly Vector3 GunHold = new(0.14f, -0.15f, 0.38f);
+    public static readonly Vector3 GunHold = new(0.105f, -0.11f, 0.43f);
 
     public static Prefab Template(GunSpec gun) => new("PlayerRig_" + gun.Name, root => Build(root, gun));
 
@@ -30,6 +30,7 @@ public static class PlayerRig
         var gunMesh = new GameObject("GunMesh", root.transform);
         gunMesh.transform.localPosition = GunHold;
         var recoil = new GameObject("Recoil", gunMesh.transform);
+        recoil.transform.localRotation = Quaternion.Euler(0f, -4f, 0f);
         PistolModel.Build(recoil.transform);
         var animator = recoil.AddComponent<Animator>();
         animator.AddClip("Shoot", GunEffects.RecoilClip());

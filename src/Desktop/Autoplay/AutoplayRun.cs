@@ -1,0 +1,81 @@
+namespace BottleShoot.Desktop;
+
+/// <summary>
+/// <c>--autoplay</c>: the bot plays the chosen levels of a world one after another. Each level is
+/// started as the level selection would (its number stored under "Level", the world's scene
+/// loaded); when it is over its result line is written and the next one starts. Both hosts call
+/// it around every frame.
+/// </summary>
+public sealed class AutoplayRun : IDisposable
+{
+    // A level that neither ends nor wins in this long has stalled; it is reported as out of time.
+    private const float StallSeconds = 600f;
+
+    private readonly World world;
+    private readonly string worldName;
+    private readonly string sceneName;
+    private readonly int last;
+    private readonly Action<LevelResult> report;
+    private readonly AutoplayBot bot;
+    private LevelWatcher? watcher;
+    private int level;
+
+    public AutoplayRun(World world, string worldName, int first, int last, Action<LevelResult> report)
+    {
+        this.world = world;
+        this.worldName = worldName;
+        sceneName = WorldLaunch.SceneOf(worldName) ?? ForestLevelScene.Name;
+        this.last = last;
+        this.report = report;
+        bot = new AutoplayBot(world);
+        level = first;
+    }
+
+    public bool Finished { get; private set; }
+
+    public List<LevelResult> Results { get; } = new();
+
+    /// <summary>Stores the first level and loads its scene.</summary>
+    public void Start()
+    {
+        world.MakeCurrent();
+        StartLevel();
+    }
+
+    public void BeforeFrame()
+    {
+        if (!Finished) bot.BeforeFrame();
+    }
+
+    /// <summary>After each whole frame: reports a finished level and moves on to the next.</summary>
+    public void AfterFrame()
+    {
+        if (Finished || watcher is null) return;
+        world.MakeCurrent();
+        var result = watcher.Check();
+        if (result is null && Time.timeSinceLevelLoad > StallSeconds)
+            result = new LevelResult(worldName, level, false, LevelResult.TimeUp, Ace.TotalTargets, Ace.TargetDestroyed, 0, Ace.missedShots, Ace.GameScore, 0, 0f);
+        if (result is null) return;
+
+        watcher.Dispose();
+        watcher = null;
+        Results.Add(result);
+        report(result);
+        if (level >= last)
+        {
+            Finished = true;
+            return;
+        }
+        level++;
+        StartLevel();
+    }
+
+    private void StartLevel()
+    {
+        PlayerPrefs.SetInt(SavedKeys.Level, level);
+        world.Scenes.LoadNow(sceneName);
+        watcher = new LevelWatcher(worldName, level);
+    }
+
+    public void Dispose() => watcher?.Dispose();
+}
