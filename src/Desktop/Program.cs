@@ -2,5 +2,39 @@ namespace BottleShoot.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        if (!CommandLine.TryParse(args, out var options, out var error))
+            return Refuse(error);
+        if (options.Help)
+        {
+            Console.Out.WriteLine(Usage.Text);
+            return 0;
+        }
+        if (options.Scene is { } scene && Array.FindIndex(SceneCatalog.BuildList(), d => d.name == scene) < 0)
+            return Refuse($"--scene: there is no scene named '{scene}'");
+
+        using var session = new DesktopSession(options);
+        try
+        {
+            if (options.Headless)
+            {
+                session.LoadFirstScene();
+                return HeadlessRunner.Run(session);
+            }
+            return WindowHost.Run(session);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+            return 1;
+        }
+    }
+
+    private static int Refuse(string problem)
+    {
+        Console.Error.WriteLine($"BottleShoot: {problem}");
+        Console.Error.WriteLine(Usage.Text);
+        return 2;
+    }
 }

@@ -12,6 +12,15 @@ public static class Application
 
     public static bool isPlaying => true;
 
+    public static bool isFocused => A.hasFocus;
+
+    /// <summary>Raised with true when the window gains the focus and false when it loses it.</summary>
+    public static event Action<bool>? focusChanged
+    {
+        add => A.focusChanged += value;
+        remove => A.focusChanged -= value;
+    }
+
     public static int targetFrameRate
     {
         get => A.targetFrameRate;

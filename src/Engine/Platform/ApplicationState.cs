@@ -29,6 +29,19 @@ public sealed class ApplicationState
 
     public IQuitHandler? QuitHandler { get; set; }
 
+    /// <summary>Whether the game's window has the focus; the host reports changes through <see cref="SetFocus"/>.</summary>
+    public bool hasFocus { get; private set; } = true;
+
+    /// <summary>Raised with the new value each time the window gains or loses the focus.</summary>
+    public event Action<bool>? focusChanged;
+
+    public void SetFocus(bool focused)
+    {
+        if (hasFocus == focused) return;
+        hasFocus = focused;
+        focusChanged?.Invoke(focused);
+    }
+
     public void RequestQuit()
     {
         quitRequested = true;

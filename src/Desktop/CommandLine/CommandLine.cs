@@ -1,0 +1,172 @@
+using System.Globalization;
+
+namespace BottleShoot.Desktop;
+
+/// <summary>
+/// Reads the game's flags into <see cref="LaunchOptions"/>. Every flag may appear once; a value
+/// follows its flag as the next argument. Anything unknown, missing, malformed or contradictory is
+/// refused with a one-line reason.
+/// </summary>
+public static class CommandLine
+{
+    public const int LevelCount = 45;
+    public const int MinWindowSize = 64;
+    public const int MaxWindowSize = 16384;
+
+    public static IReadOnlyList<string> Worlds { get; } = ["Forest", "Street", "Airport"];
+
+    /// <summary>Parses <paramref name="args"/>; false with <paramref name="error"/> set when they are wrong.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
+    {
+        try
+        {
+            options = Parse(args);
+            error = "";
+            return true;
+        }
+        catch (CommandLineError e)
+        {
+            options = new LaunchOptions();
+            error = e.Message;
+            return false;
+        }
+    }
+
+    /// <summary>Parses <paramref name="args"/>, throwing <see cref="CommandLineError"/> when they are wrong.</summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            if (!flag.StartsWith("--", StringComparison.Ordinal))
+                throw new CommandLineError($"unexpected argument '{flag}'; every option starts with --");
+            if (!seen.Add(flag))
+                throw new CommandLineError($"{flag} is given more than once");
+
+            switch (flag)
+            {
+                case "--help": o = o with { Help = true }; break;
+                case "--windowed": o = o with { WindowMode = WindowMode.Windowed }; break;
+                case "--fullscreen": o = o with { WindowMode = WindowMode.Fullscreen }; break;
+                case "--width": o = o with { Width = WindowSize(flag, Value(args, ref i)) }; break;
+                case "--height": o = o with { Height = WindowSize(flag, Value(args, ref i)) }; break;
+                case "--data-dir": o = o with { DataDir = Text(flag, Value(args, ref i), "a folder") }; break;
+                case "--seed": o = o with { Seed = Seed(Value(args, ref i)) }; break;
+                case "--no-ads": o = o with { NoAds = true }; break;
+                case "--mute": o = o with { Mute = true }; break;
+                case "--headless": o = o with { Headless = true }; break;
+                case "--world": o = o with { World = WorldName(Value(args, ref i)) }; break;
+                case "--level": o = o with { Level = LevelNumber(flag, Value(args, ref i)) }; break;
+                case "--autoplay": o = o with { Autoplay = true }; break;
+                case "--levels": o = o with { Levels = Range(Value(args, ref i)) }; break;
+                case "--frames": o = o with { Frames = FrameCount(Value(args, ref i)) }; break;
+                case "--seconds": o = o with { Seconds = SecondCount(Value(args, ref i)) }; break;
+                case "--screenshot": o = o with { Screenshot = PngFile(Value(args, ref i)) }; break;
+                case "--bench": o = o with { Bench = true }; break;
+                case "--scene": o = o with { Scene = Text(flag, Value(args, ref i), "a scene name") }; break;
+                default: throw new CommandLineError($"unknown option '{flag}'");
+            }
+        }
+        CheckCombinations(seen);
+        return o;
+    }
+
+    private static void CheckCombinations(HashSet<string> seen)
+    {
+        Exclusive(seen, "--windowed", "--fullscreen");
+        Exclusive(seen, "--frames", "--seconds");
+        Exclusive(seen, "--scene", "--world");
+        Exclusive(seen, "--headless", "--fullscreen");
+        Exclusive(seen, "--headless", "--screenshot");
+        if (seen.Contains("--world") != seen.Contains("--level"))
+            throw new CommandLineError("--world and --level go together: --world Forest|Street|Airport --level N");
+        if (seen.Contains("--levels") && !seen.Contains("--autoplay"))
+            throw new CommandLineError("--levels needs --autoplay");
+    }
+
+    private static void Exclusive(HashSet<string> seen, string a, string b)
+    {
+        if (seen.Contains(a) && seen.Contains(b))
+            throw new CommandLineError($"{a} and {b} cannot be used together");
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        string flag = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new CommandLineError($"{flag} needs a value");
+        return args[++i];
+    }
+
+    private static string Text(string flag, string value, string what)
+    {
+        if (string.IsNullOrWhiteSpace(value))
+            throw new CommandLineError($"{flag} needs {what}, got an empty value");
+        return value;
+    }
+
+    private static string PngFile(string value)
+    {
+        if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || value.Length == ".png".Length)
+            throw new CommandLineError($"--screenshot expects a .png file name, got '{value}'");
+        return value;
+    }
+
+    private static int WindowSize(string flag, string value)
+    {
+        if (!TryInt(value, out int n) || n < MinWindowSize || n > MaxWindowSize)
+            throw new CommandLineError($"{flag} expects a whole number of pixels from {MinWindowSize} to {MaxWindowSize}, got '{value}'");
+        return n;
+    }
+
+    private static int Seed(string value)
+    {
+        if (!TryInt(value, out int n))
+            throw new CommandLineError($"--seed expects a whole number from {int.MinValue} to {int.MaxValue}, got '{value}'");
+        return n;
+    }
+
+    private static string WorldName(string value)
+    {
+        foreach (var world in Worlds)
+            if (string.Equals(world, value, StringComparison.Ordinal)) return world;
+        throw new CommandLineError($"--world expects Forest, Street or Airport, got '{value}'");
+    }
+
+    private static int LevelNumber(string flag, string value)
+    {
+        if (!TryInt(value, out int n) || n < 1 || n > LevelCount)
+            throw new CommandLineError($"{flag} expects a level number from 1 to {LevelCount}, got '{value}'");
+        return n;
+    }
+
+    private static LevelRange Range(string value)
+    {
+        int dash = value.IndexOf('-');
+        if (dash > 0
+            && TryInt(value[..dash], out int first) && TryInt(value[(dash + 1)..], out int last)
+            && first >= 1 && last <= LevelCount && first <= last)
+            return new LevelRange(first, last);
+        throw new CommandLineError($"--levels expects A-B with 1 <= A <= B <= {LevelCount}, got '{value}'");
+    }
+
+    private static int FrameCount(string value)
+    {
+        if (!TryInt(value, out int n) || n < 1)
+            throw new CommandLineError($"--frames expects a whole number of frames, at least 1, got '{value}'");
+        return n;
+    }
+
+    private static float SecondCount(string value)
+    {
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) || !float.IsFinite(s) || s <= 0f)
+            throw new CommandLineError($"--seconds expects a number of seconds above 0, got '{value}'");
+        return s;
+    }
+
+    // Digits with an optional leading minus only: no spaces, signs elsewhere or thousands separators.
+    private static bool TryInt(string text, out int value) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+}

@@ -1,0 +1,56 @@
+namespace BottleShoot.Desktop;
+
+/// <summary>Everything the command line asked for. Absent flags keep these defaults.</summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public WindowMode WindowMode { get; init; }
+
+    /// <summary>Window (or, headless, screen) width in pixels; null leaves the default.</summary>
+    public int? Width { get; init; }
+
+    public int? Height { get; init; }
+
+    public string? DataDir { get; init; }
+
+    /// <summary>Seed of the game's randomness; null seeds from the clock.</summary>
+    public int? Seed { get; init; }
+
+    public bool NoAds { get; init; }
+
+    public bool Mute { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>"Forest", "Street" or "Airport"; always given together with <see cref="Level"/>.</summary>
+    public string? World { get; init; }
+
+    public int? Level { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    public LevelRange? Levels { get; init; }
+
+    /// <summary>Stop after this many frames.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Stop after this many seconds of game-loop time.</summary>
+    public float? Seconds { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public bool Bench { get; init; }
+
+    public string? Scene { get; init; }
+
+    public bool Help { get; init; }
+
+    public int WindowWidth => Width ?? DefaultWidth;
+
+    public int WindowHeight => Height ?? DefaultHeight;
+
+    /// <summary>Whether the run ends by itself after a number of frames or seconds.</summary>
+    public bool HasFrameLimit => Frames.HasValue || Seconds.HasValue;
+}

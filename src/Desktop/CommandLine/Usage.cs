@@ -1,0 +1,31 @@
+namespace BottleShoot.Desktop;
+
+/// <summary>The usage text printed by --help and after a wrong option.</summary>
+public static class Usage
+{
+    public const string Text = """
+        Usage: BottleShoot [--windowed | --fullscreen] [--width W] [--height H] [--data-dir DIR] [--seed N]
+                           [--no-ads] [--mute] [--headless] [--world Forest|Street|Airport --level N]
+                           [--autoplay] [--levels A-B] [--frames N | --seconds S] [--screenshot FILE] [--bench]
+                           [--scene NAME]
+
+          --windowed          start in a window, whatever the saved setting says
+          --fullscreen        start in borderless fullscreen (F11 or Alt+Enter toggle it while playing)
+          --width W           window width in pixels (default 1280; headless: the screen width)
+          --height H          window height in pixels (default 720; headless: the screen height)
+          --data-dir DIR      keep the saved data and log.txt in DIR instead of the user's data folder
+          --seed N            seed the game's randomness so a run can be repeated
+          --no-ads            never load adverts, so every advert point is skipped
+          --mute              start with all sound off
+          --headless          run the game loop without a window, in fixed 1/60 s steps
+          --world W --level N start level N (1-45) in world W (Forest, Street or Airport), skipping the menus
+          --autoplay          let a bot play the level through the on-screen controls
+          --levels A-B        with --autoplay: play levels A to B in turn, one JSON line per finished level
+          --frames N          stop after N frames
+          --seconds S         stop after S seconds
+          --screenshot FILE   write a PNG of the last frame to FILE (needs a window)
+          --bench             print one JSON line of frame-time and allocation figures at the end
+          --scene NAME        start in the named scene, developer scenes such as Sandbox included
+          --help              print this text and exit
+        """;
+}

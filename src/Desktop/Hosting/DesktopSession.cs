@@ -1,0 +1,76 @@
+namespace BottleShoot.Desktop;
+
+/// <summary>
+/// A started game: the data folder, the log sinks, the saved preferences, the seeded randomness,
+/// the platform services and a world with the game's build list. Both runners drive one of these.
+/// </summary>
+public sealed class DesktopSession : IDisposable
+{
+    private readonly FileLogSink? fileLog;
+    private readonly StandardErrorLogSink errorLog = new();
+
+    public World World { get; }
+
+    public HostQuitHandler QuitHandler { get; } = new();
+
+    public string DataFolder { get; }
+
+    public LaunchOptions Options { get; }
+
+    public DesktopSession(LaunchOptions options)
+    {
+        Options = options;
+        DataFolder = BottleShoot.Engine.DataFolder.Resolve(options.DataDir);
+        Debug.AddSink(errorLog);
+        try
+        {
+            Directory.CreateDirectory(DataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Could not create the data folder {DataFolder} ({e.Message}); nothing will be saved.");
+        }
+        fileLog = new FileLogSink(Path.Combine(DataFolder, FileLogSink.DefaultFileName));
+        Debug.AddSink(fileLog);
+
+        World = new World();
+        World.Display.SetWindowSize(options.WindowWidth, options.WindowHeight);
+        PlayerPrefs.Store = new FilePreferenceStore(DataFolder);
+
+        int seed = options.Seed ?? Environment.TickCount;
+        Random.InitState(seed);
+
+        var app = World.App;
+        app.productName = "Bottle Shoot";
+        app.dataPath = DataFolder;
+        app.UrlOpener = new SystemUrlOpener();
+        app.Clipboard = new SystemClipboard();
+        app.QuitHandler = QuitHandler;
+        app.systemMemorySize = (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+
+        Debug.Log($"Bottle Shoot starting: data folder {DataFolder}, seed {seed}, {app.systemMemorySize} MB of memory.");
+        World.Scenes.SetBuildList(SceneCatalog.BuildList());
+    }
+
+    public bool QuitRequested => QuitHandler.Requested;
+
+    /// <summary>Builds the first scene: the one named on the command line, else the splash, else the sandbox.</summary>
+    public void LoadFirstScene()
+    {
+        World.MakeCurrent();
+        string scene = Options.Scene ?? SceneCatalog.FirstPlayerScene ?? SceneCatalog.Sandbox;
+        if (Options.Scene is null && SceneCatalog.FirstPlayerScene is null)
+            Debug.Log($"The build list has no {SceneCatalog.Splash} scene yet; starting in {SceneCatalog.Sandbox}.");
+        World.Scenes.LoadNow(scene);
+    }
+
+    public void Dispose()
+    {
+        Debug.RemoveSink(errorLog);
+        if (fileLog is not null)
+        {
+            Debug.RemoveSink(fileLog);
+            fileLog.Dispose();
+        }
+    }
+}

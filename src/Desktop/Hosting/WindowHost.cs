@@ -1,0 +1,134 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace BottleShoot.Desktop;
+
+/// <summary>
+/// Runs the game in a Raylib window: each frame it reads the window's input and size, runs the world's
+/// frame, draws it and ends the frame. Escape belongs to the game (it is the back key); F11 and
+/// Alt+Enter toggle borderless fullscreen; the close button ends the run.
+/// </summary>
+public static class WindowHost
+{
+    private const float MaxStep = 0.1f;
+
+    public static int Run(DesktopSession session)
+    {
+        if (!HasDisplay(out var reason))
+        {
+            Console.Error.WriteLine($"BottleShoot: cannot open a window: {reason}. Use --headless to run without one.");
+            return 1;
+        }
+
+        var o = session.Options;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(o.WindowWidth, o.WindowHeight, session.World.App.productName);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("BottleShoot: could not open a window with an OpenGL 3.3 context.");
+            return 1;
+        }
+        if (Rlgl.GetVersion() is not (GlVersion.OpenGl33 or GlVersion.OpenGl43))
+        {
+            Raylib.CloseWindow();
+            Console.Error.WriteLine("BottleShoot: OpenGL 3.3 or newer is needed to draw the game.");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        var world = session.World;
+        if (o.WindowMode != WindowMode.Default) world.Display.fullScreen = o.WindowMode == WindowMode.Fullscreen;
+        var input = new RaylibInput();
+        var renderer = new FrameRenderer();
+        int exitCode = 0;
+        try
+        {
+            session.LoadFirstScene();
+            exitCode = Loop(session, input, renderer);
+        }
+        finally
+        {
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+        return exitCode;
+    }
+
+    private static int Loop(DesktopSession session, RaylibInput input, FrameRenderer renderer)
+    {
+        var o = session.Options;
+        var world = session.World;
+        int frameLimit = o.Frames ?? 0;
+        double secondsLimit = o.Seconds ?? 0;
+        var meter = new RunMeter(frameLimit);
+        double elapsed = 0;
+        int appliedFps = int.MinValue;
+        bool screenshotOk = true;
+
+        while (!Raylib.WindowShouldClose() && !session.QuitRequested)
+        {
+            float step = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxStep);
+            elapsed += step;
+            bool last = (frameLimit > 0 && meter.Frames + 1 >= frameLimit) || (secondsLimit > 0 && elapsed >= secondsLimit);
+
+            meter.FrameStarting();
+            input.TrackFocus(world);
+            HandleWindowKeys(world);
+            ApplyDisplayRequests(world, ref appliedFps);
+            input.Feed(world);
+            world.Display.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+            world.Tick(step);
+            Raylib.BeginDrawing();
+            renderer.Draw(world);
+            if (last && o.Screenshot is { } file) screenshotOk = Screenshot.Save(file);
+            Raylib.EndDrawing();
+            world.EndFrame();
+            meter.FrameDone();
+
+            if (meter.Frames == 1)
+                Debug.Log($"First frame drawn after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms.");
+            if (last) break;
+        }
+
+        string summary = meter.Summary(headless: false);
+        if (o.HasFrameLimit)
+        {
+            Console.Out.WriteLine(summary);
+            Console.Out.Flush();
+        }
+        else Debug.Log(summary);
+        return screenshotOk ? 0 : 1;
+    }
+
+    private static void HandleWindowKeys(World world)
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+            world.Display.fullScreen = !world.Display.fullScreen;
+    }
+
+    /// <summary>Follows what the game asked of the screen: fullscreen on or off, and its frame-rate cap.</summary>
+    private static void ApplyDisplayRequests(World world, ref int appliedFps)
+    {
+        bool borderless = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (world.Display.fullScreen != borderless) Raylib.ToggleBorderlessWindowed();
+
+        int fps = world.App.targetFrameRate;
+        if (fps == appliedFps) return;
+        appliedFps = fps;
+        Raylib.SetTargetFPS(fps > 0 ? fps : 0);
+    }
+
+    private static bool HasDisplay(out string reason)
+    {
+        reason = "";
+        if (!OperatingSystem.IsLinux()) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return true;
+        reason = "no display (DISPLAY and WAYLAND_DISPLAY are not set)";
+        return false;
+    }
+}

@@ -1,0 +1,13 @@
+namespace BottleShoot.Desktop;
+
+/// <summary>Notes the game's request to quit; the running loop ends after the current frame.</summary>
+public sealed class HostQuitHandler : IQuitHandler
+{
+    public bool Requested { get; private set; }
+
+    public void Quit()
+    {
+        if (!Requested) Debug.Log("Quit requested.");
+        Requested = true;
+    }
+}

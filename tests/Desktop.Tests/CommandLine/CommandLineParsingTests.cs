@@ -1,0 +1,114 @@
+namespace BottleShoot.Desktop.Tests;
+
+public class CommandLineParsingTests
+{
+    private static LaunchOptions Parse(string line) =>
+        BottleShoot.Desktop.CommandLine.Parse(line.Length == 0 ? [] : line.Split(' '));
+
+    [Fact]
+    public void NoArgumentsGiveTheDefaults()
+    {
+        var o = Parse("");
+        Assert.Equal(new LaunchOptions(), o);
+        Assert.Equal((1280, 720), (o.WindowWidth, o.WindowHeight));
+        Assert.False(o.HasFrameLimit);
+    }
+
+    [Fact]
+    public void EveryFlagLandsInItsOption()
+    {
+        var o = Parse("--fullscreen --width 1920 --height 1080 --data-dir /tmp/x --seed -42 --no-ads --mute "
+            + "--world Street --level 45 --autoplay --levels 3-7 --seconds 2.5 --screenshot shot.PNG --bench");
+        Assert.Equal(WindowMode.Fullscreen, o.WindowMode);
+        Assert.Equal((1920, 1080), (o.WindowWidth, o.WindowHeight));
+        Assert.Equal("/tmp/x", o.DataDir);
+        Assert.Equal(-42, o.Seed);
+        Assert.True(o.NoAds && o.Mute && o.Autoplay && o.Bench);
+        Assert.Equal(("Street", 45), (o.World, o.Level));
+        Assert.Equal(new LevelRange(3, 7), o.Levels);
+        Assert.Equal(5, o.Levels!.Value.Count);
+        Assert.Equal(2.5f, o.Seconds);
+        Assert.Equal("shot.PNG", o.Screenshot);
+        Assert.False(o.Headless);
+        Assert.Null(o.Scene);
+    }
+
+    [Fact]
+    public void HeadlessSceneRunWithAFrameLimit()
+    {
+        var o = Parse("--headless --scene Sandbox --frames 300 --windowed");
+        Assert.True(o.Headless);
+        Assert.Equal("Sandbox", o.Scene);
+        Assert.Equal(300, o.Frames);
+        Assert.Equal(WindowMode.Windowed, o.WindowMode);
+        Assert.True(o.HasFrameLimit);
+    }
+
+    [Theory]
+    [InlineData("--frob", "unknown option '--frob'")]
+    [InlineData("Sandbox", "unexpected argument 'Sandbox'")]
+    [InlineData("--width", "--width needs a value")]
+    [InlineData("--width --height 600", "--width needs a value")]
+    [InlineData("--width 12", "--width expects a whole number of pixels from 64 to 16384, got '12'")]
+    [InlineData("--height 720.5", "--height expects a whole number")]
+    [InlineData("--width 800 --width 900", "--width is given more than once")]
+    [InlineData("--seed 99999999999", "--seed expects a whole number")]
+    [InlineData("--seed 1e3", "--seed expects a whole number")]
+    [InlineData("--world Moon --level 1", "--world expects Forest, Street or Airport, got 'Moon'")]
+    [InlineData("--world forest --level 1", "--world expects Forest, Street or Airport, got 'forest'")]
+    [InlineData("--world Forest --level 0", "--level expects a level number from 1 to 45, got '0'")]
+    [InlineData("--world Forest --level 46", "--level expects a level number from 1 to 45, got '46'")]
+    [InlineData("--world Forest", "--world and --level go together")]
+    [InlineData("--level 3", "--world and --level go together")]
+    [InlineData("--autoplay --levels 5-2", "--levels expects A-B with 1 <= A <= B <= 45, got '5-2'")]
+    [InlineData("--autoplay --levels 0-3", "--levels expects A-B")]
+    [InlineData("--autoplay --levels 40-46", "--levels expects A-B")]
+    [InlineData("--autoplay --levels 7", "--levels expects A-B")]
+    [InlineData("--levels 1-3", "--levels needs --autoplay")]
+    [InlineData("--frames 0", "--frames expects a whole number of frames, at least 1, got '0'")]
+    [InlineData("--seconds -1", "--seconds expects a number of seconds above 0, got '-1'")]
+    [InlineData("--seconds NaN", "--seconds expects a number of seconds above 0")]
+    [InlineData("--seconds 1,5", "--seconds expects a number of seconds above 0")]
+    [InlineData("--frames 10 --seconds 1", "--frames and --seconds cannot be used together")]
+    [InlineData("--windowed --fullscreen", "--windowed and --fullscreen cannot be used together")]
+    [InlineData("--headless --fullscreen", "--headless and --fullscreen cannot be used together")]
+    [InlineData("--headless --screenshot a.png", "--headless and --screenshot cannot be used together")]
+    [InlineData("--scene Sandbox --world Forest --level 1", "--scene and --world cannot be used together")]
+    [InlineData("--screenshot shot.jpg", "--screenshot expects a .png file name, got 'shot.jpg'")]
+    [InlineData("--screenshot .png", "--screenshot expects a .png file name")]
+    public void WrongCommandLinesAreRefusedWithTheirReason(string line, string expected)
+    {
+        Assert.False(BottleShoot.Desktop.CommandLine.TryParse(line.Split(' '), out _, out var error));
+        Assert.StartsWith(expected, error);
+        Assert.DoesNotContain('\n', error);
+    }
+
+    [Fact]
+    public void EmptyValuesAreRefused()
+    {
+        Assert.False(BottleShoot.Desktop.CommandLine.TryParse(["--data-dir", " "], out _, out var error));
+        Assert.Equal("--data-dir needs a folder, got an empty value", error);
+    }
+
+    [Fact]
+    public void UsageDescribesEveryFlagTheParserKnows()
+    {
+        var descriptions = Usage.Text.ReplaceLineEndings("\n").Split('\n').Where(l => l.StartsWith("  --", StringComparison.Ordinal)).ToArray();
+        foreach (var flag in new[]
+        {
+            "--windowed", "--fullscreen", "--width", "--height", "--data-dir", "--seed", "--no-ads", "--mute",
+            "--headless", "--world", "--level", "--autoplay", "--levels", "--frames", "--seconds", "--screenshot",
+            "--bench", "--scene", "--help",
+        })
+        {
+            Assert.Contains(descriptions, line => line.Contains(flag + " ", StringComparison.Ordinal));
+            Assert.NotEqual("unknown option '" + flag + "'", TryFlagAlone(flag));
+        }
+    }
+
+    private static string TryFlagAlone(string flag)
+    {
+        BottleShoot.Desktop.CommandLine.TryParse([flag], out _, out var error);
+        return error;
+    }
+}
