@@ -11,6 +11,11 @@ public class RectTransform : Transform
     private Vector2 pivotValue = new(0.5f, 0.5f);
     private Vector2 anchoredPositionValue;
     private Vector2 sizeDeltaValue = new(100f, 100f);
+    private bool sizeDriven;
+    private Vector2 drivenSize;
+
+    /// <summary>Screen placement from the UI's last layout pass.</summary>
+    internal ScreenPlacement placement;
 
     public Vector2 anchorMin { get => anchorMinValue; set { anchorMinValue = value; hasChanged = true; } }
 
@@ -39,10 +44,35 @@ public class RectTransform : Transform
 
     public Vector2 ComputeSize()
     {
+        if (sizeDriven) return drivenSize;
         var ps = ParentSize;
         return new Vector2(
             (anchorMaxValue.x - anchorMinValue.x) * ps.x + sizeDeltaValue.x,
             (anchorMaxValue.y - anchorMinValue.y) * ps.y + sizeDeltaValue.y);
+    }
+
+    /// <summary>A canvas fixes the size of its own rectangle to the scaled screen.</summary>
+    internal void DriveSize(Vector2 size)
+    {
+        if (sizeDriven && drivenSize == size) return;
+        sizeDriven = true;
+        drivenSize = size;
+        hasChanged = true;
+    }
+
+    internal void ReleaseDrivenSize() => sizeDriven = false;
+
+    /// <summary>
+    /// The four corners of the rectangle as last laid out on the screen, in pixels with the origin at the
+    /// bottom-left: bottom-left, top-left, top-right, bottom-right.
+    /// </summary>
+    public void GetWorldCorners(Vector3[] fourCornersArray)
+    {
+        var r = placement.localRect;
+        fourCornersArray[0] = placement.ToScreen(new Vector2(r.xMin, r.yMin));
+        fourCornersArray[1] = placement.ToScreen(new Vector2(r.xMin, r.yMax));
+        fourCornersArray[2] = placement.ToScreen(new Vector2(r.xMax, r.yMax));
+        fourCornersArray[3] = placement.ToScreen(new Vector2(r.xMax, r.yMin));
     }
 
     /// <summary>Stretches the rectangle over the whole parent.</summary>

@@ -113,4 +113,40 @@ public sealed class TestHost
     }
 
     public GameObject? Find(string name) => GameObject.Find(name);
+
+    /// <summary>The pixel rectangle a UI object occupies as laid out now (bounds of its rotated or scaled rectangle).</summary>
+    public Rect ScreenRectOf(string objectName)
+    {
+        World.MakeCurrent();
+        var go = GameObject.Find(objectName) ?? throw new InvalidOperationException($"No active object named '{objectName}'.");
+        if (go.transform is not RectTransform rt) throw new InvalidOperationException($"'{objectName}' is not a UI object.");
+        if (!World.GetModule<UIWorld>().TryGetScreenRect(rt, out var rect))
+            throw new InvalidOperationException($"'{objectName}' is not under an active canvas.");
+        return rect;
+    }
+
+    /// <summary>Presses and releases the pointer on the centre of a UI object, a frame each.</summary>
+    public void ClickWidget(string objectName) => Click(ScreenRectOf(objectName).center);
+
+    /// <summary>Presses the pointer on the centre of a UI object and runs one frame.</summary>
+    public void PressWidget(string objectName)
+    {
+        PointerDown(ScreenRectOf(objectName).center);
+        Frame();
+    }
+
+    /// <summary>Moves the pointer to the centre of a UI object, releases it there and runs one frame.</summary>
+    public void ReleaseWidget(string objectName)
+    {
+        MovePointer(ScreenRectOf(objectName).center);
+        PointerUp();
+        Frame();
+    }
+
+    /// <summary>Drags from the centre of a UI object by <paramref name="delta"/> pixels over <paramref name="frames"/> frames, then releases.</summary>
+    public void DragWidget(string objectName, Vector2 delta, int frames)
+    {
+        var from = ScreenRectOf(objectName).center;
+        Drag(from, from + delta, frames);
+    }
 }

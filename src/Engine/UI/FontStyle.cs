@@ -1,0 +1,9 @@
+namespace BottleShoot.Engine;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+    Italic,
+    BoldAndItalic,
+}
