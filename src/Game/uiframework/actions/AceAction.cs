@@ -61,6 +61,14 @@ public class AceAction : MonoBehaviour
             ProcessAction();
     }
 
+    protected override void OnTriggerEnter(Collider other) => OnContact(ActionState.TriggerEnter, other.gameObject);
+
+    protected override void OnTriggerExit(Collider other) => OnContact(ActionState.TriggerExit, other.gameObject);
+
+    protected override void OnCollisionEnter(Collision collision) => OnContact(ActionState.CollisionEnter, collision.gameObject);
+
+    protected override void OnCollisionExit(Collision collision) => OnContact(ActionState.CollisionExit, collision.gameObject);
+
     /// <summary>A contact began or ended: an accepted partner becomes the target, and runs the action if this is its moment.</summary>
     internal void OnContact(ActionState notification, GameObject other)
     {
