@@ -8,6 +8,13 @@ namespace BottleShoot.Engine;
 /// events delivered, before any behaviour runs; after LateUpdate the cross-fades step, the layout is
 /// refreshed again and the draw list is rebuilt. The host reads <see cref="drawList"/> after the tick.
 /// </para>
+/// <para>
+/// Drawing, for the host: <c>foreach (ref readonly var item in ui.drawList)</c>, back to front: with
+/// <c>item.hasMeshModifier</c> draw <c>item.vertices</c> / <c>item.indices</c> as triangles; otherwise draw
+/// <c>item.image</c> (shape, texture, fill) or <c>item.text</c> in <c>item.screenRect</c> turned by
+/// <c>item.rotation</c>, coloured <c>item.color</c>, sizes × <c>item.scale</c>, and the widget's
+/// <c>outlineEffect</c> / <c>shadowEffect</c> with their alpha × <c>item.alpha</c>.
+/// </para>
 /// </summary>
 public sealed partial class UIWorld : IEngineModule
 {

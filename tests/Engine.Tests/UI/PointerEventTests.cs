@@ -148,6 +148,32 @@ public class PointerEventTests
         Assert.Empty(sink.Lines);
     }
 
+    private sealed class HoverLog : MonoBehaviour, IPointerEnterHandler, IPointerExitHandler
+    {
+        public void OnPointerEnter(PointerEventData e) => Log.Add(name + ":enter");
+        public void OnPointerExit(PointerEventData e) => Log.Add(name + ":exit");
+    }
+
+    [Fact]
+    public void Moving_between_siblings_leaves_and_enters_them_but_not_their_shared_parent()
+    {
+        var host = new TestHost(1920, 1080);
+        host.Load("Pointer", _ =>
+        {
+            var bar = Widget<Image>("Bar", Canvas(), Vector2.zero, new(800f, 200f));
+            bar.gameObject.AddComponent<HoverLog>();
+            Widget<Image>("Left", bar, new(-200f, 0f), new(100f, 100f)).gameObject.AddComponent<HoverLog>();
+            Widget<Image>("Right", bar, new(200f, 0f), new(100f, 100f)).gameObject.AddComponent<HoverLog>();
+        });
+        host.MovePointer(new Vector2(760f, 540f));
+        host.Frame();
+        host.MovePointer(new Vector2(1160f, 540f));
+        host.Frame();
+        host.MovePointer(new Vector2(10f, 10f));
+        host.Frame();
+        Assert.Equal(new[] { "Left:enter", "Bar:enter", "Left:exit", "Right:enter", "Right:exit", "Bar:exit" }, Log);
+    }
+
     private sealed class Closer : MonoBehaviour, IPointerDownHandler, IPointerUpHandler
     {
         public void OnPointerDown(PointerEventData e) => gameObject.SetActive(false);

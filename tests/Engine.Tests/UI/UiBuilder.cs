@@ -26,11 +26,8 @@ internal static class UiBuilder
     public static RectTransform Centered(string name, Component parent, Vector2 position, Vector2 size) =>
         Rect(name, parent, Middle, Middle, Middle, position, size);
 
-    public static RectTransform Stretched(string name, Component parent)
-    {
-        var rt = Rect(name, parent, Vector2.zero, Vector2.one, Middle, Vector2.zero, Vector2.zero);
-        return rt;
-    }
+    public static RectTransform Stretched(string name, Component parent) =>
+        Rect(name, parent, Vector2.zero, Vector2.one, Middle, Vector2.zero, Vector2.zero);
 
     public static T Widget<T>(string name, Component parent, Vector2 position, Vector2 size) where T : Graphic, new() =>
         Centered(name, parent, position, size).gameObject.AddComponent<T>();
