@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace BottleShoot.Game;
 
 /// <summary>
@@ -27,7 +25,7 @@ public class AceUIFadeOutNIn : MonoBehaviour
     protected override void OnEnable()
     {
         if (SetAlphaToZeroOnEnable) MakeTransparent();
-        StartCoroutine(After(Delay, Begin));
+        StartCoroutine(AceHelper.waitThenCallback(Delay, Begin));
     }
 
     private void Begin()
@@ -43,7 +41,7 @@ public class AceUIFadeOutNIn : MonoBehaviour
             case FadeType.Fade0To1to0:
                 MakeTransparent();
                 FadeAll(1f, TimeDuration);
-                StartCoroutine(After(TimeStayAt1, MakeTransparent));
+                StartCoroutine(AceHelper.waitThenCallback(TimeStayAt1, MakeTransparent));
                 break;
         }
     }
@@ -68,11 +66,5 @@ public class AceUIFadeOutNIn : MonoBehaviour
         for (var t = widget.transform; t != transform; t = t.parent!)
             if (!t.gameObject.activeSelf) return false;
         return gameObject.activeInHierarchy;
-    }
-
-    private static IEnumerator After(float seconds, Action callback)
-    {
-        yield return new WaitForSeconds(seconds);
-        callback();
     }
 }

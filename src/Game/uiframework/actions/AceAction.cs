@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 
 namespace BottleShoot.Game;
@@ -86,14 +85,8 @@ public class AceAction : MonoBehaviour
     /// <summary>Runs the action now, or after <see cref="DelayInAction"/> seconds of game time.</summary>
     public void ProcessAction()
     {
-        if (DelayInAction != 0f) StartCoroutine(DispatchAfter(DelayInAction));
+        if (DelayInAction != 0f) StartCoroutine(AceHelper.waitThenCallback(DelayInAction, Dispatch));
         else Dispatch();
-    }
-
-    private IEnumerator DispatchAfter(float seconds)
-    {
-        yield return new WaitForSeconds(seconds);
-        Dispatch();
     }
 
     private void Dispatch()
