@@ -12,7 +12,6 @@ public class PlayerGunController : Ace
     private const float AimDistance = 10000f;
     private const float TiltDegreesPerAxis = -15f;
     private const float TiltSpeed = 5f;
-    private const int EveryLayer = ~0;
 
     public PoolManager? BulletPool;
 
@@ -117,7 +116,7 @@ public class PlayerGunController : Ace
         if (bullet == null) return;
 
         var centre = new Vector3(Screen.width / 2, Screen.height / 2, 0f);
-        Vector3 aimPoint = Physics.Raycast(playerCam.ScreenPointToRay(centre), out RaycastHit hit, AimDistance, EveryLayer)
+        Vector3 aimPoint = Physics.Raycast(playerCam.ScreenPointToRay(centre), out RaycastHit hit, AimDistance, Physics.AllLayers)
             ? hit.point
             : GunPosition1.forward * AimDistance;
         bullet.FireBullet(aimPoint);

@@ -99,9 +99,10 @@ public class playerBullet : Ace
             if (target != null) target.OnDestroyed();
             isHitedTarget = true;
         }
-        else
+        else if (canUpdate)
         {
-            // The rest of this sweep is still handled: a target listed after the wall still breaks.
+            // The rest of this sweep is still handled: a target listed after the wall still breaks,
+            // but a second obstacle does not end the same flight again.
             Reset();
         }
     }

@@ -127,6 +127,25 @@ public class PlayerBulletTests : GameTest
     }
 
     [Fact]
+    public void Two_obstacles_in_one_sweep_end_the_flight_once()
+    {
+        var bullet = LoadBullet(0.001f, 0.6f, () =>
+        {
+            RangeScene.MakeWall(new Vector3(0f, 1f, 0.5f), new Vector3(2f, 2f, 0.1f));
+            RangeScene.MakeWall(new Vector3(0f, 1f, 1.6f), new Vector3(2f, 2f, 0.1f));
+        });
+        Ace.TotalTargets = 1;
+        Ace.CurrentBullets = 0;
+
+        FireFrom(bullet, new Vector3(0f, 1f, 0f), new Vector3(0f, 1f, 20f));
+        Host.Frame();
+
+        Assert.Single(endsAt);
+        Assert.Equal(1, Ace.missedShots);
+        Assert.Single(gameEnds.Senders);
+    }
+
+    [Fact]
     public void A_bullet_ending_with_time_out_and_targets_left_ends_the_level()
     {
         var bullet = LoadBullet(2f, 0.05f);
