@@ -17,6 +17,7 @@ public static class Program
         using var session = new DesktopSession(options);
         try
         {
+            if (options.Bench) return GameplayBench.Run(session);
             if (options.Headless)
             {
                 session.LoadFirstScene();

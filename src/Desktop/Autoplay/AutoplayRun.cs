@@ -35,11 +35,14 @@ public sealed class AutoplayRun : IDisposable
 
     public List<LevelResult> Results { get; } = new();
 
-    /// <summary>Stores the first level and loads its scene.</summary>
+    /// <summary>Starts the first level, or watches it when the host has already started it.</summary>
     public void Start()
     {
         world.MakeCurrent();
-        StartLevel();
+        bool alreadyThere = string.Equals(SceneManager.GetActiveScene().name, sceneName, StringComparison.Ordinal)
+            && PlayerPrefs.GetInt(SavedKeys.Level, 0) == level;
+        if (alreadyThere) watcher = new LevelWatcher(worldName, level);
+        else StartLevel();
     }
 
     public void BeforeFrame()

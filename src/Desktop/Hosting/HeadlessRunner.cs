@@ -14,10 +14,13 @@ public static class HeadlessRunner
         int limit = FrameLimit(o);
         var world = session.World;
         var meter = new RunMeter(limit);
-        while ((limit == 0 || meter.Frames < limit) && !session.QuitRequested)
+        using var autoplay = AutoplayLaunch.Create(session);
+        while ((limit == 0 || meter.Frames < limit) && !session.QuitRequested && autoplay?.Finished != true)
         {
             meter.FrameStarting();
+            autoplay?.BeforeFrame();
             world.Frame(Step);
+            autoplay?.AfterFrame();
             meter.FrameDone();
         }
         Console.Out.WriteLine(meter.Summary(headless: true));

@@ -45,7 +45,8 @@ public static class WindowHost
         try
         {
             session.LoadFirstScene();
-            exitCode = Loop(session, input, renderer);
+            using var autoplay = AutoplayLaunch.Create(session);
+            exitCode = Loop(session, input, renderer, autoplay);
         }
         finally
         {
@@ -55,7 +56,7 @@ public static class WindowHost
         return exitCode;
     }
 
-    private static int Loop(DesktopSession session, RaylibInput input, FrameRenderer renderer)
+    private static int Loop(DesktopSession session, RaylibInput input, FrameRenderer renderer, AutoplayRun? autoplay)
     {
         var o = session.Options;
         var world = session.World;
@@ -78,6 +79,7 @@ public static class WindowHost
             ApplyDisplayRequests(world, ref appliedFps);
             input.Feed(world);
             world.Display.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            autoplay?.BeforeFrame();
 
             world.Tick(step);
             Raylib.BeginDrawing();
@@ -90,7 +92,9 @@ public static class WindowHost
             }
             Raylib.EndDrawing();
             world.EndFrame();
+            autoplay?.AfterFrame();
             meter.FrameDone();
+            if (autoplay?.Finished == true && !o.HasFrameLimit) break;
 
             if (meter.Frames == 1)
                 Debug.Log($"First frame drawn after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms.");

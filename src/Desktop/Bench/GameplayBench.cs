@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace BottleShoot.Desktop;
+
+/// <summary>
+/// <c>--bench</c>: level 10 of the Forest, headless. In a five-second warm-up the autoplay bot passes
+/// the tutorial and breaks the bottles, then the bench shooter starts firing; with the budget topped
+/// up so the level cannot end, it keeps every pooled bullet in flight for 30 s of game time while
+/// each frame is timed and its allocations counted. Prints one JSON line.
+/// </summary>
+public static class GameplayBench
+{
+    public const int Level = 10;
+    public const float WarmUpSeconds = 5f;
+    public const float MeasuredSeconds = 30f;
+    private const float Step = 1f / 60f;
+    private const int TopUpBelow = 100;
+    private const int TopUpTo = 900;
+
+    public static int Run(DesktopSession session)
+    {
+        var world = session.World;
+        world.MakeCurrent();
+        PlayerPrefs.SetInt(SavedKeys.Level, Level);
+        world.Scenes.LoadNow(ForestLevelScene.Name);
+
+        // Warm-up: the bot passes the tutorial and breaks the bottles, then the shooter takes over so
+        // the pool has made all its bullets and every one is in the air before the count begins.
+        var bot = new AutoplayBot(world);
+        int warmUpFrames = (int)MathF.Round(WarmUpSeconds / Step);
+        int frame = 0;
+        for (; frame < warmUpFrames * 3 / 5 && !AllBroken(); frame++)
+        {
+            bot.BeforeFrame();
+            world.Frame(Step);
+        }
+        world.Input.Release(KeyCode.Mouse0);
+        world.Frame(Step);
+
+        var shooter = CreateShooter(world);
+        if (shooter is null)
+        {
+            Console.Error.WriteLine("BottleShoot: the bench found no player rig or Shoot button in level 10.");
+            return 1;
+        }
+        Ace.gameTime = Ace.MaxGameTime = 900f;
+        for (frame++; frame < warmUpFrames; frame++)
+        {
+            TopUp();
+            shooter.BeforeFrame();
+            world.Frame(Step);
+        }
+
+        int frames = (int)MathF.Round(MeasuredSeconds / Step);
+        var ticks = new long[frames];
+        long allocated = 0;
+        var watch = new Stopwatch();
+        for (int i = 0; i < frames; i++)
+        {
+            TopUp();
+            shooter.BeforeFrame();
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            watch.Restart();
+            world.Frame(Step);
+            watch.Stop();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            ticks[i] = watch.ElapsedTicks;
+        }
+
+        Array.Sort(ticks);
+        Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{{\"bench\":\"gameplay\",\"frames\":{frames},\"update_ms_p50\":{Milliseconds(ticks, 0.50):0.000},\"update_ms_p99\":{Milliseconds(ticks, 0.99):0.000},\"alloc_bytes_per_frame\":{allocated / (double)frames:0.0}}}"));
+        Console.Out.Flush();
+        return 0;
+    }
+
+    private static bool AllBroken() => Ace.TotalTargets > 0 && Ace.TargetDestroyed >= Ace.TotalTargets;
+
+    // Between frames, so the level never runs dry and the bullet read-out stays within its cached numbers.
+    private static void TopUp()
+    {
+        if (Ace.CurrentBullets < TopUpBelow) Ace.CurrentBullets = TopUpTo;
+    }
+
+    private static BenchShooter? CreateShooter(World world)
+    {
+        var rig = GameController.currentPlayer;
+        var gun = rig != null ? rig.GetComponent<PlayerGunController>() : null;
+        var eye = gun != null ? gun.GetComponentInChildren<Camera>() : null;
+        if (gun == null || eye == null) return null;
+        foreach (var button in EngineObject.FindObjectsOfType<AceButton>())
+        {
+            if (!button.name.Contains("Shoot", StringComparison.Ordinal) || button.transform is not RectTransform rt) continue;
+            if (EventSystem.current.TryGetScreenRect(rt, out var rect)) return new BenchShooter(world, eye, gun.MouseSensitivity, rect.center);
+        }
+        return null;
+    }
+
+    private static double Milliseconds(long[] sorted, double quantile)
+    {
+        int index = Math.Clamp((int)Math.Ceiling(quantile * sorted.Length) - 1, 0, sorted.Length - 1);
+        return sorted[index] * 1000.0 / Stopwatch.Frequency;
+    }
+}

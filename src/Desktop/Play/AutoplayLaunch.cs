@@ -1,0 +1,26 @@
+namespace BottleShoot.Desktop;
+
+/// <summary>
+/// Sets up <c>--autoplay</c> for a host: which world and levels the bot plays, and the level-end
+/// lines it writes on standard output. Without <c>--levels</c> it plays the level of <c>--level</c>.
+/// </summary>
+public static class AutoplayLaunch
+{
+    public static AutoplayRun? Create(DesktopSession session)
+    {
+        var o = session.Options;
+        if (!o.Autoplay) return null;
+        string world = o.World ?? "Forest";
+        int first = o.Levels?.First ?? o.Level ?? 1;
+        int last = o.Levels?.Last ?? first;
+        var run = new AutoplayRun(session.World, world, first, last, WriteLine);
+        run.Start();
+        return run;
+    }
+
+    private static void WriteLine(LevelResult result)
+    {
+        Console.Out.WriteLine(result.ToJsonLine());
+        Console.Out.Flush();
+    }
+}

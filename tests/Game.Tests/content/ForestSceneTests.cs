@@ -1,0 +1,236 @@
+namespace BottleShoot.Game.Tests;
+
+/// <summary>The Forest gameplay scene as the level controller, the gun and the player meet it.</summary>
+public class ForestSceneTests : GameTest
+{
+    private void LoadLevel(int level, bool skipTutorial = true)
+    {
+        if (skipTutorial) PlayerPrefs.SetInt(SavedKeys.AlreadyShownCount, 5);
+        PlayerPrefs.SetInt(SavedKeys.Level, level);
+        Host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
+        Host.Load(ForestLevelScene.Name);
+        Host.Frame();
+    }
+
+    private static List<Target> StandingTargets()
+    {
+        var list = new List<Target>(EngineObject.FindObjectsOfType<Target>());
+        list.Sort((a, b) => string.CompareOrdinal(a.name, b.name));
+        return list;
+    }
+
+    [Fact]
+    public void The_scene_sits_at_build_position_two_with_the_pieces_the_controller_and_gun_look_for()
+    {
+        LoadLevel(1);
+
+        Assert.Equal(2, Host.World.Scenes.IndexOf(ForestLevelScene.Name));
+        var controller = GameController.Static!;
+        Assert.Equal(45, controller.Level.Length);
+        Assert.All(controller.Level, Assert.NotNull);
+        Assert.Equal(PlayArea.SpawnPosition, controller.spwanPoint!.position);
+        var rig = GameController.currentPlayer!;
+        Assert.Equal(PlayArea.SpawnPosition, rig.transform.position);
+        var gun = rig.GetComponent<PlayerGunController>()!;
+        Assert.NotNull(gun.BulletPool);
+        Assert.Equal("BulletPool", gun.BulletPool!.name);
+        Assert.Contains("Player", gun.playerCam!.tag, StringComparison.Ordinal);
+        Assert.True(gun.GunPosition1!.position.z > gun.playerCam.transform.position.z + 0.3f, "the muzzle is not out in front of the eye");
+        Assert.NotNull(gun.ShootAnim);
+        Assert.NotNull(gun.MuzzleFlash);
+        Assert.NotNull(gun.BulletShell);
+        var shoot = Assert.Single(EngineObject.FindObjectsOfType<AceButton>(), b => b.name.Contains("Shoot", StringComparison.Ordinal));
+        Assert.True(Host.ScreenRectOf(shoot.name).xMin > Screen.width / 2f, "the Shoot button is not on the right");
+        Assert.Equal(new Rect(0f, 0f, Screen.width, Screen.height), Host.ScreenRectOf(PlayControls.TouchAreaName));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(45)]
+    public void A_level_number_brings_out_exactly_its_own_bottles_and_the_budget_of_the_table(int level)
+    {
+        LoadLevel(level);
+
+        int expected = LevelCatalog.Embedded.Get(level)?.Targets.Count ?? 0;
+        var targets = StandingTargets();
+        Assert.Equal(expected, targets.Count);
+        Assert.Equal(expected, GameController.Static!.target);
+        LevelBudget.TryGet(level, expected, out float seconds, out int bullets);
+        Assert.Equal(bullets, Ace.CurrentBullets);
+        Assert.Equal(seconds, Ace.MaxGameTime, 1e-3f);
+        foreach (var t in targets)
+        {
+            Assert.Equal("Target", t.tag);
+            Assert.NotNull(t.GetComponent<CapsuleCollider>());
+            Assert.True(t.VisualMesh!.activeSelf);
+            Assert.False(t.chuncks!.activeSelf);
+        }
+    }
+
+    [Fact]
+    public void A_bullet_grazing_the_table_top_still_reaches_the_bottle_on_it_and_counts_no_miss()
+    {
+        LoadLevel(1);
+        Host.Seconds(1.1f);
+        var bottle = StandingTargets()[0];
+        var gun = GameController.currentPlayer!.GetComponent<PlayerGunController>()!;
+        gun.RemapNoise = 0f;
+        // Just above the table: the bullet's sweep overlaps the table top all the way in.
+        var low = bottle.transform.position + Vector3.up * 0.03f;
+        gun.transform.rotation = Quaternion.LookRotation(low - gun.playerCam!.transform.position);
+
+        AceButton.RaiseButtonDown(PlayControls.ShootButtonName);
+
+        Assert.True(Host.RunUntil(() => !bottle.enabled, 1.5f), "the bottle did not break");
+        Host.Seconds(1f);
+        Assert.Equal(0, Ace.missedShots);
+        Assert.Equal(1, Ace.TargetDestroyed);
+    }
+
+    [Fact]
+    public void Glass_bursts_out_of_a_broken_bottle_lands_on_the_table_or_the_ground_and_fades_away()
+    {
+        LoadLevel(1);
+        Host.Seconds(1.1f);
+        var bottle = StandingTargets()[1];
+        var axis = bottle.transform.position;
+        var pieces = bottle.chuncks!.transform;
+
+        bottle.OnDestroyed();
+        Host.Seconds(0.1f);
+        int count = pieces.childCount;
+        Assert.True(count >= 6);
+        for (int i = 0; i < count; i++)
+        {
+            var p = pieces.GetChild(i).position;
+            Assert.True(new Vector2(p.x - axis.x, p.z - axis.z).magnitude > 0.06f, "a piece did not fly out");
+        }
+
+        Host.Seconds(1.6f);
+        float table = LevelCatalog.Embedded.Get(1)!.Props[0].SurfaceHeight(0);
+        for (int i = 0; i < count; i++)
+        {
+            float y = pieces.GetChild(i).position.y;
+            Assert.True(MathF.Abs(y - table) < 0.02f || MathF.Abs(y) < 0.02f, $"a piece hangs at {y:0.00} m");
+        }
+
+        Host.Seconds(1f);
+        for (int i = 0; i < count; i++) Assert.False(pieces.GetChild(i).gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_shot_kicks_the_gun_back_and_up_and_it_settles_again()
+    {
+        LoadLevel(1);
+        var gun = GameController.currentPlayer!.GetComponent<PlayerGunController>()!;
+        var model = gun.ShootAnim!.transform;
+        var rest = model.localPosition;
+
+        AceButton.RaiseButtonDown(PlayControls.ShootButtonName);
+        Host.Frames(2);
+        Assert.True(model.localPosition.z < rest.z - 0.01f, "no kick back");
+        Assert.True(model.localEulerAngles.x is > 180f and < 359f, "no kick up");
+
+        Host.Seconds(0.3f);
+        Assert.Equal(rest, model.localPosition);
+    }
+
+    [Fact]
+    public void The_read_outs_follow_the_match_state_and_rebuild_only_when_it_changes()
+    {
+        LoadLevel(1);
+        Host.Seconds(1.1f);
+        var hud = EngineObject.FindObjectOfType<LevelHud>()!;
+
+        Assert.Equal(("9", "29", "0", "3"), (hud.bullets!.text, hud.seconds!.text, hud.broken!.text, hud.registered!.text));
+        int before = hud.bullets.version;
+        Host.Frames(10);
+        Assert.Equal(before, hud.bullets.version);
+
+        Ace.CurrentBullets = 4;
+        Ace.GameScore = 1450;
+        Host.Frame();
+        Assert.Equal("4", hud.bullets.text);
+        var digits = Array.ConvertAll(hud.score!.cells, c => c.text);
+        Assert.Equal(new[] { "", "", "1", "4", "5", "0" }, digits);
+    }
+
+    [Theory]
+    [InlineData("TimeUp", LevelHud.TimeUpText)]
+    [InlineData("", LevelHud.NoBulletsText)]
+    public void The_banner_says_why_a_level_was_lost(string sender, string shown)
+    {
+        LoadLevel(2);
+        Host.Seconds(1.1f);
+
+        AceEvents.RaiseOnGameEnd(sender);
+        Host.Frame();
+
+        var banner = EngineObject.FindObjectOfType<LevelHud>()!.banner!;
+        Assert.True(banner.gameObject.activeInHierarchy);
+        Assert.Equal(shown, banner.text);
+    }
+
+    [Fact]
+    public void The_banner_cheers_once_every_registered_bottle_is_broken_and_a_late_time_out_does_not_change_it()
+    {
+        LoadLevel(1);
+        Host.Seconds(1.1f);
+        foreach (var t in StandingTargets()) t.OnDestroyed();
+        Host.Frame();
+        AceEvents.RaiseOnGameEnd("TimeUp");
+        Host.Frame();
+
+        Assert.Equal(LevelHud.WonText, EngineObject.FindObjectOfType<LevelHud>()!.banner!.text);
+    }
+
+    [Fact]
+    public void During_the_first_loads_the_hint_waits_for_a_tap_and_the_read_outs_come_with_play()
+    {
+        LoadLevel(1, skipTutorial: false);
+
+        var hint = GameObject.Find(PlayControls.TutorialPanelName);
+        Assert.NotNull(hint);
+        Assert.Contains(EngineObject.FindObjectsOfType<Text>(), t => t.text == PlayControls.TutorialHint);
+        Assert.Null(GameObject.Find(PlayControls.HudName));
+
+        Host.Click(new Vector2(400f, 400f));
+
+        Assert.Null(GameObject.Find(PlayControls.TutorialPanelName));
+        Assert.NotNull(GameObject.Find(PlayControls.HudName));
+        Assert.True(GameController.StartTime);
+    }
+
+    [Fact]
+    public void Escape_leaves_the_game_from_a_level()
+    {
+        LoadLevel(3);
+
+        Host.TapKey(KeyCode.Escape);
+
+        Assert.True(Host.World.App.quitRequested);
+    }
+
+    [Fact]
+    public void A_sliding_bottle_follows_its_path_on_the_level_clock_and_stops_once_broken()
+    {
+        LoadLevel(7);
+        var layout = LevelCatalog.Embedded.Get(7)!.Targets[0];
+        var slider = StandingTargets()[0];
+        var motion = slider.GetComponent<TargetMotion>()!;
+
+        Host.Seconds(1.5f);
+        var expected = layout.Position + MotionPath.Offset(layout.Motion, Time.timeSinceLevelLoad);
+        Assert.True(Vector3.Distance(expected, slider.transform.position) < 1e-3f);
+
+        slider.OnDestroyed();
+        Host.Frame();
+        var stopped = slider.transform.position;
+        Host.Seconds(0.5f);
+        Assert.Equal(stopped, slider.transform.position);
+        Assert.False(motion.enabled);
+    }
+}
