@@ -98,6 +98,38 @@ public class LevelPlayabilityTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(ShippedLevels))]
+    public void Each_budget_leaves_a_bullet_per_bottle_and_time_to_turn_aim_and_fire_at_each(int level)
+    {
+        const float turnDegreesPerSecond = 90f;
+        const float secondsPerShot = 0.6f;
+        var layout = LevelCatalog.Embedded.Get(level)!;
+        int n = layout.Targets.Count;
+        Assert.True(LevelBudget.TryGet(level, n, out float tableSeconds, out int tableBullets));
+        // Once play begins the HUD replaces the table's budget with its own: n + n / 1.5 bullets, 10 s per bottle.
+        int hudBullets = n + Mathf.RoundToInt(n / 1.5f);
+        float hudSeconds = 10f * n;
+
+        var eye = PlayArea.SpawnPosition;
+        var facing = Vector3.forward;
+        float needed = 0f;
+        var left = new List<TargetLayout>(layout.Targets);
+        while (left.Count > 0)
+        {
+            int next = 0;
+            for (int i = 1; i < left.Count; i++)
+                if (Vector3.Distance(eye, left[i].Position) < Vector3.Distance(eye, left[next].Position)) next = i;
+            var towards = (Centre(left[next], 0f) - eye).normalized;
+            needed += Vector3.Angle(facing, towards) / turnDegreesPerSecond + secondsPerShot + Vector3.Distance(eye, left[next].Position) / Gun.BulletSpeed;
+            facing = towards;
+            left.RemoveAt(next);
+        }
+
+        Assert.True(Math.Min(tableBullets, hudBullets) >= n, $"level {level}: fewer bullets than bottles");
+        Assert.True(needed < Math.Min(tableSeconds, hudSeconds), $"level {level}: {needed:0.0} s of play needed in a budget of {Math.Min(tableSeconds, hudSeconds)} s");
+    }
+
     [Fact]
     public void Cover_hides_part_of_a_bottle_in_the_later_levels()
     {
