@@ -20,6 +20,7 @@ public static class SandboxScene
     {
         BuildEnvironment();
         BuildCamera();
+        SandboxHud.Build();
 
         var grass = MaterialFactory.Lit(Color.white, 0.05f,
             TextureFactory.Noise(128, 6f, new Color(0.3f, 0.5f, 0.2f), new Color(0.42f, 0.6f, 0.26f)));
