@@ -26,13 +26,10 @@ public sealed unsafe class UiFont : IGlyphMetrics, IDisposable
     /// <summary>Whether this is a TrueType face rather than Raylib's small built-in one.</summary>
     public bool IsTrueType { get; }
 
-    public string Source { get; }
-
-    private UiFont(Font font, bool trueType, string source)
+    private UiFont(Font font, bool trueType)
     {
         Font = font;
         IsTrueType = trueType;
-        Source = source;
         fallbackGlyph = Raylib.GetGlyphIndex(font, '?');
         for (int c = FirstLatin; c <= LastLatin; c++) latinGlyph[c] = Raylib.GetGlyphIndex(font, c);
         foreach (int c in Extras) extraGlyph[c] = Raylib.GetGlyphIndex(font, c);
@@ -53,11 +50,11 @@ public sealed unsafe class UiFont : IGlyphMetrics, IDisposable
                 Raylib.GenTextureMipmaps(&texture);
                 Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
                 font.Texture = texture;
-                return new UiFont(font, true, file);
+                return new UiFont(font, true);
             }
             Debug.LogWarning($"Could not load the font {file}; using the built-in font.");
         }
-        return new UiFont(Raylib.GetFontDefault(), false, "built-in");
+        return new UiFont(Raylib.GetFontDefault(), false);
     }
 
     /// <summary>Index into the font's glyphs for <paramref name="codepoint"/>.</summary>
