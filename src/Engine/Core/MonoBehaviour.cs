@@ -12,6 +12,9 @@ public abstract partial class MonoBehaviour : Behaviour
     internal bool startQueued;
     internal BehaviourHooks hooks;
 
+    // Delegates for methods called by name, made once per method so repeated Invokes allocate nothing.
+    private List<(string name, Action call)>? boundMethods;
+
     protected MonoBehaviour()
     {
         hooks = BehaviourHookTable.For(GetType());
@@ -66,6 +69,16 @@ public abstract partial class MonoBehaviour : Behaviour
     }
 
     public void StopAllCoroutines() => World.Current.Scheduler.StopAllCoroutines(this);
+
+    internal Action BoundMethod(string methodName, System.Reflection.MethodInfo method)
+    {
+        boundMethods ??= new List<(string, Action)>(2);
+        foreach (var (name, call) in boundMethods)
+            if (string.Equals(name, methodName, StringComparison.Ordinal)) return call;
+        var created = (Action)method.CreateDelegate(typeof(Action), this);
+        boundMethods.Add((methodName, created));
+        return created;
+    }
 
     /// <summary>Logs through the engine log; handy for behaviours that report authoring mistakes.</summary>
     public static void print(object? message) => Debug.Log(message);

@@ -72,7 +72,7 @@ public sealed class Scheduler
         {
             Owner = owner,
             Name = methodName,
-            Call = (Action)method.CreateDelegate(typeof(Action), owner),
+            Call = owner.BoundMethod(methodName, method),
             Due = clock.TimeExact + Math.Max(0f, delay),
             Repeat = repeat,
             Alive = true,

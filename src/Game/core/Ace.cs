@@ -28,6 +28,7 @@ public abstract class Ace : MonoBehaviour
     public static bool GameWon;
 
     protected Transform? thisTrans_P;
+    protected Rigidbody? rigidBody_P;
     public bool isVideoADDAvailable;
 
     private EventHandler? buttonHandler;
@@ -39,6 +40,16 @@ public abstract class Ace : MonoBehaviour
         {
             if (thisTrans_P == null) thisTrans_P = transform;
             return thisTrans_P;
+        }
+    }
+
+    /// <summary>This object's physics body, or null; looked up once and again only if the cached one died.</summary>
+    public Rigidbody? rigidBody
+    {
+        get
+        {
+            if (rigidBody_P == null) rigidBody_P = GetComponent<Rigidbody>();
+            return rigidBody_P;
         }
     }
 

@@ -154,4 +154,21 @@ public class SchedulerTests
         long after = GC.GetAllocatedBytesForCurrentThread();
         Assert.Equal(0, after - before);
     }
+
+    [Fact]
+    public void Invoking_the_same_method_again_does_not_allocate()
+    {
+        var (host, t) = Setup();
+        t.Invoke(nameof(Timers.Ping), 0.01f);
+        host.Frames(5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            t.Invoke(nameof(Timers.Ping), 0.01f);
+            host.Frames(2);
+        }
+        long after = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal(11, t.Calls.Count);
+        Assert.Equal(0, after - before);
+    }
 }

@@ -1,0 +1,158 @@
+namespace BottleShoot.Game;
+
+/// <summary>
+/// Entry point of a gameplay scene: spawns the chosen gun, clears the per-level counters,
+/// activates the chosen level with its bullet and time budget, and runs the level clock.
+/// </summary>
+public class GameController : Ace
+{
+    private const string SpawnPointName = "spwanPoint";
+    private const string TargetTag = "Target";
+    private const string PlayerTag = "Player";
+    private const string TimeUp = "TimeUp";
+
+    /// <summary>The content of each level, index = level number − 1; held inactive by the scene.</summary>
+    public GameObject[] Level = Array.Empty<GameObject>();
+
+    public Prefab? GameUI;
+    public Prefab? SoundControllerObj;
+
+    /// <summary>One rig per gun, indexed by the saved gun index.</summary>
+    public Prefab[] Players = Array.Empty<Prefab>();
+
+    public Transform? spwanPoint;
+
+    /// <summary>Targets counted when the level was activated.</summary>
+    public int target;
+
+    /// <summary>Number of the level being played, as read from the save.</summary>
+    public static int Check;
+
+    public static GameController? Static;
+
+    public static GameObject? currentPlayer;
+
+    /// <summary>The level clock runs. Survives scene loads.</summary>
+    public static bool StartTime;
+
+    /// <summary>The level ended because time ran out rather than bullets. Survives scene loads.</summary>
+    public static bool TimeEnd;
+
+    private EventHandler? gameEndHandler;
+
+    protected override void Awake()
+    {
+        Time.timeScale = 1f;
+        currentPlayer = GameObject.FindWithTag(PlayerTag);
+        SceneServices.EnsureHudAndSound(GameUI, SoundControllerObj);
+    }
+
+    protected override void OnEnable()
+    {
+        spwanPoint = GameObject.Find(SpawnPointName)?.transform;
+        Static = this;
+        base.OnEnable();
+        gameEndHandler ??= OnGameEnd;
+        AceEvents.OnGameEnd += gameEndHandler;
+
+        if (currentPlayer == null) SpawnPlayer();
+        RemoveForeignCameras();
+
+        missedShots = 0;
+        TotalTargets = 0;
+        GameScore = 0;
+        TargetDestroyed = 0;
+    }
+
+    protected override void Start()
+    {
+        Time.timeScale = 1f;
+        Check = PlayerPrefs.GetInt(SavedKeys.Level, 0);
+        Debug.Log("Activated Level :" + Check);
+        if (!LevelBudget.IsLevel(Check)) return;
+        if (Check > Level.Length || Level[Check - 1] == null)
+        {
+            Debug.LogError($"Level {Check} has no content in this scene.");
+            return;
+        }
+
+        Level[Check - 1].SetActive(true);
+        int n = GameObject.FindGameObjectsWithTag(TargetTag).Length;
+        target = n;
+        LevelBudget.TryGet(Check, n, out float seconds, out int bullets);
+        gameTime = seconds;
+        MaxGameTime = gameTime;
+        CurrentBullets = bullets;
+    }
+
+    protected override void Update()
+    {
+        if (GameWon) return;
+        if (StartTime && !IsGameOver) gameTime -= Time.deltaTime;
+        if (gameTime <= 0f)
+        {
+            TimeEnd = true;
+            AceEvents.RaiseOnGameEnd(TimeUp);
+            gameTime = 0f;
+        }
+        else if (CurrentBullets <= 0)
+        {
+            TimeEnd = false;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (gameEndHandler is not null) AceEvents.OnGameEnd -= gameEndHandler;
+        base.OnDisable();
+    }
+
+    private void OnGameEnd(object? sender, EventArgs args)
+    {
+        StopLoopSpound("ForestLevelBG");
+        StopLoopSpound("StreetLevelBG");
+        StopLoopSpound("AirportLevelBG");
+        PlayerSingleShotSound("GameOver");
+    }
+
+    public void SoundOnOff() => AudioListener.volume = 1f;
+
+    public void SoundOff() => AudioListener.volume = 0f;
+
+    public void Pause() => StartTime = false;
+
+    public void resume() => StartTime = true;
+
+    private void SpawnPlayer()
+    {
+        var rig = SceneServices.ChosenRig(Players);
+        if (rig is null) return;
+        if (spwanPoint == null)
+        {
+            Debug.LogError($"The scene has no \"{SpawnPointName}\"; the player is not spawned.");
+            return;
+        }
+        currentPlayer = Instantiate(rig, spwanPoint.position, spwanPoint.rotation);
+    }
+
+    // Only the player's own camera may draw the level.
+    private static void RemoveForeignCameras()
+    {
+        foreach (var cam in FindObjectsOfType<Camera>())
+        {
+            if (cam.tag.Contains(PlayerTag, StringComparison.Ordinal)) continue;
+            cam.enabled = false;
+            Destroy(cam.gameObject);
+        }
+    }
+
+    /// <summary>Puts the shared level flags back to their values at process start (tests start from here).</summary>
+    internal static void ResetSharedStateToStartup()
+    {
+        Check = 0;
+        Static = null;
+        currentPlayer = null;
+        StartTime = false;
+        TimeEnd = false;
+    }
+}

@@ -1,0 +1,133 @@
+namespace BottleShoot.Game;
+
+/// <summary>
+/// A fired bullet: flies to its aim point at a fixed speed, sweeping a small sphere ahead of
+/// itself. Every target it touches breaks and the flight goes on; anything else stops it. At the
+/// end of its flight it scores, counts a miss if it broke nothing, and ends the level when the
+/// last bullet or the time is gone with targets left.
+/// </summary>
+public class playerBullet : Ace
+{
+    private const string TargetWord = "Target";
+    private const string UpdateUi = "UpdateUi";
+    private const float FlightSeconds = 1f;
+    private const float ArrivalDistance = 0.01f;
+    private const int SweepCapacity = 16;
+    // Float sums of many frame steps land a hair short of a round deadline; accept that as on time.
+    private const double DeadlineTolerance = 1e-5;
+
+    /// <summary>Physics layers the sweep detects.</summary>
+    public LayerMask mask;
+
+    /// <summary>The bullet is in flight.</summary>
+    public bool canUpdate;
+
+    public Vector3 targetPos;
+
+    /// <summary>Flight speed in units per second.</summary>
+    public float BulletSpeed = 2f;
+
+    /// <summary>Radius and length of the per-frame sweep.</summary>
+    public float radius;
+
+    /// <summary>
+    /// Targets this bullet object has broken over all its flights; never cleared, so a pooled
+    /// bullet adds the points of its earlier breaks again at each end of flight.
+    /// </summary>
+    public int DestroyedBySingleBulletCount;
+
+    public TrailRenderer? trailRender;
+
+    /// <summary>The current flight has broken at least one target.</summary>
+    public bool isHitedTarget;
+
+    /// <summary>Raised at every end of flight with the bullet's position.</summary>
+    public static event EventHandler? OnReachPoint;
+
+    private readonly RaycastHit[] sweepHits = new RaycastHit[SweepCapacity];
+    private double flightDeadline;
+    private bool deadlinePending;
+
+    // A bullet ignores button presses, so it stays off the button channel: joining and leaving it
+    // on every shot would rebuild the channel's handler list twice per shot.
+    protected override void OnEnable()
+    {
+    }
+
+    protected override void OnDisable()
+    {
+    }
+
+    /// <summary>Starts a flight from where the bullet stands towards <paramref name="target"/>.</summary>
+    public void FireBullet(Vector3 target)
+    {
+        targetPos = target;
+        thisTrans.LookAt(target);
+        flightDeadline = World.Current.Clock.TimeExact + FlightSeconds;
+        deadlinePending = true;
+        canUpdate = true;
+        isHitedTarget = false;
+        if (trailRender != null)
+        {
+            // The bullet was parked at the origin; the trail starts at the muzzle.
+            trailRender.Clear();
+            trailRender.emitting = true;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (!canUpdate) return;
+        var t = thisTrans;
+        t.position = Vector3.MoveTowards(t.position, targetPos, BulletSpeed * Time.deltaTime);
+
+        Vector3 forward = t.forward;
+        int count = Physics.SphereCastNonAlloc(t.position + forward * radius, radius, forward, sweepHits, radius, mask);
+        for (int i = 0; i < count; i++) HandleHit(sweepHits[i].transform);
+
+        if (canUpdate && Vector3.Distance(t.position, targetPos) < ArrivalDistance) Reset();
+        else if (deadlinePending && World.Current.Clock.TimeExact + DeadlineTolerance >= flightDeadline) Reset();
+    }
+
+    private void HandleHit(Transform? hit)
+    {
+        if (hit == null) return;
+        if (hit.tag.Contains(TargetWord, StringComparison.Ordinal))
+        {
+            DestroyedBySingleBulletCount += 1;
+            var target = hit.GetComponent<Target>();
+            if (target != null) target.OnDestroyed();
+            isHitedTarget = true;
+        }
+        else if (canUpdate)
+        {
+            // The rest of this sweep is still handled: a target listed after the wall still breaks,
+            // but a second obstacle does not end the same flight again.
+            Reset();
+        }
+    }
+
+    /// <summary>
+    /// Ends the flight (and cancels its one-second limit): scores, parks the bullet and checks
+    /// whether the level is lost.
+    /// </summary>
+    public void Reset()
+    {
+        deadlinePending = false;
+        if (!isHitedTarget)
+        {
+            missedShots += 1;
+            KillStreak = 0;
+        }
+        OnReachPoint?.Invoke(thisTrans.position, EventArgs.Empty);
+        canUpdate = false;
+        GameScore += DestroyedBySingleBulletCount * MaxPointForBottleShoot;
+        thisTrans.position = Vector3.zero;
+        gameObject.SetActive(false);
+        AceEvents.RaiseAceActionCall(UpdateUi);
+        if (TargetDestroyed != TotalTargets && (CurrentBullets <= 0 || gameTime <= 0f)) AceEvents.RaiseOnGameEnd("");
+        if (trailRender != null) trailRender.emitting = false;
+    }
+
+    internal static void ResetReachPointListeners() => OnReachPoint = null;
+}

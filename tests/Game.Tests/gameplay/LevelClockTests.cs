@@ -1,0 +1,98 @@
+namespace BottleShoot.Game.Tests;
+
+public class LevelClockTests : GameTest
+{
+    private readonly Recorder gameEnds = new();
+    private readonly Recorder sounds = new();
+
+    private void LoadRunningLevel()
+    {
+        new RangeScene().Load(Host);
+        Host.Frame();
+        AceEvents.OnGameEnd += gameEnds.Handle;
+        AceEvents.PlaySingleShotSound += sounds.Handle;
+    }
+
+    [Fact]
+    public void Time_running_out_raises_the_game_end_every_frame_until_the_level_changes()
+    {
+        LoadRunningLevel();
+        Assert.True(GameController.StartTime);
+        Assert.True(Host.RunUntil(() => gameEnds.Count > 0, 21f));
+        Assert.InRange(Time.timeSinceLevelLoad, 19.9f, 20.1f);
+
+        Host.Frames(10);
+
+        Assert.Equal(11, gameEnds.Count);
+        Assert.All(gameEnds.Senders, s => Assert.Equal("TimeUp", s));
+        Assert.True(GameController.TimeEnd);
+        Assert.Equal(0f, Ace.gameTime);
+        Assert.Equal(11, sounds.Senders.Count(s => "GameOver".Equals(s)));
+
+        Host.Load("Elsewhere", _ => new GameObject("Menu"));
+        int atChange = gameEnds.Count;
+        Host.Frames(10);
+        Assert.Equal(atChange, gameEnds.Count);
+    }
+
+    [Fact]
+    public void A_won_level_stops_the_clock_and_never_times_out()
+    {
+        LoadRunningLevel();
+        Ace.GameWon = true;
+        float left = Ace.gameTime;
+        Host.Seconds(2f);
+        Assert.Equal(left, Ace.gameTime);
+
+        Ace.gameTime = 0f;
+        Host.Seconds(1f);
+
+        Assert.Equal(0, gameEnds.Count);
+    }
+
+    [Fact]
+    public void A_pause_stops_the_countdown_but_not_the_time_out()
+    {
+        LoadRunningLevel();
+        GameController.Static!.Pause();
+        float left = Ace.gameTime;
+        Host.Seconds(2f);
+        Assert.Equal(left, Ace.gameTime);
+        Assert.Equal(0, gameEnds.Count);
+
+        Ace.gameTime = 0f;
+        Host.Frames(5);
+
+        Assert.Equal(5, gameEnds.Count);
+        GameController.Static.resume();
+        Assert.True(GameController.StartTime);
+    }
+
+    [Fact]
+    public void With_the_bullets_gone_the_level_reads_as_lost_by_bullets_until_time_runs_out()
+    {
+        LoadRunningLevel();
+        GameController.TimeEnd = true;
+        Ace.CurrentBullets = 0;
+        Host.Frame();
+        Assert.False(GameController.TimeEnd);
+
+        Ace.gameTime = 0.05f;
+        Host.Frames(4);
+
+        Assert.True(GameController.TimeEnd);
+    }
+
+    [Fact]
+    public void The_game_end_stops_every_worlds_music_and_plays_the_game_over_sound()
+    {
+        LoadRunningLevel();
+        var stopped = new Recorder();
+        AceEvents.StopLoopSound += stopped.Handle;
+
+        AceEvents.RaiseOnGameEnd("");
+
+        Assert.Equal(new object?[] { "ForestLevelBG", "StreetLevelBG", "AirportLevelBG" }, stopped.Senders);
+        Assert.Equal(new object?[] { "GameOver" }, sounds.Senders);
+    }
+}
