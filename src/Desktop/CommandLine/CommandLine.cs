@@ -84,6 +84,8 @@ public static class CommandLine
             throw new CommandLineError("--world and --level go together: --world Forest|Street|Airport --level N");
         if (seen.Contains("--levels") && !seen.Contains("--autoplay"))
             throw new CommandLineError("--levels needs --autoplay");
+        if (seen.Contains("--screenshot") && !seen.Contains("--frames") && !seen.Contains("--seconds"))
+            throw new CommandLineError("--screenshot needs --frames N or --seconds S to know which frame is the last");
     }
 
     private static void Exclusive(HashSet<string> seen, string a, string b)

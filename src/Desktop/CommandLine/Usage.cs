@@ -23,7 +23,7 @@ public static class Usage
           --levels A-B        with --autoplay: play levels A to B in turn, one JSON line per finished level
           --frames N          stop after N frames
           --seconds S         stop after S seconds
-          --screenshot FILE   write a PNG of the last frame to FILE (needs a window)
+          --screenshot FILE   write a PNG of the last frame to FILE (needs a window and --frames or --seconds)
           --bench             print one JSON line of frame-time and allocation figures at the end
           --scene NAME        start in the named scene, developer scenes such as Sandbox included
           --help              print this text and exit

@@ -65,6 +65,7 @@ public static class WindowHost
         var meter = new RunMeter(frameLimit);
         double elapsed = 0;
         int appliedFps = int.MinValue;
+        bool? appliedFullScreen = null;
         bool screenshotOk = true;
 
         while (!Raylib.WindowShouldClose() && !session.QuitRequested)
@@ -76,7 +77,7 @@ public static class WindowHost
             meter.FrameStarting();
             input.TrackFocus(world);
             HandleWindowKeys(world);
-            ApplyDisplayRequests(world, ref appliedFps);
+            ApplyDisplayRequests(world, ref appliedFps, ref appliedFullScreen);
             input.Feed(world);
             world.Display.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             autoplay?.BeforeFrame();
@@ -119,10 +120,15 @@ public static class WindowHost
     }
 
     /// <summary>Follows what the game asked of the screen: fullscreen on or off, and its frame-rate cap.</summary>
-    private static void ApplyDisplayRequests(World world, ref int appliedFps)
+    private static void ApplyDisplayRequests(World world, ref int appliedFps, ref bool? appliedFullScreen)
     {
-        bool borderless = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-        if (world.Display.fullScreen != borderless) Raylib.ToggleBorderlessWindowed();
+        bool wanted = world.Display.fullScreen;
+        if (wanted != appliedFullScreen)
+        {
+            // Acted on once per change, so a window manager that refuses cannot make it toggle every frame.
+            if (wanted != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+            appliedFullScreen = wanted;
+        }
 
         int fps = world.App.targetFrameRate;
         if (fps == appliedFps) return;

@@ -16,7 +16,7 @@ public sealed class EffectsRenderer : IDisposable
 
     public EffectsRenderer()
     {
-        var image = Raylib.GenImageGradientRadial(64, 64, 0f, Raylib_cs.Color.White, Raylib_cs.Color.Blank);
+        var image = Raylib.GenImageGradientRadial(64, 64, 0f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
         softDot = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(softDot, TextureFilter.Bilinear);
@@ -37,7 +37,8 @@ public sealed class EffectsRenderer : IDisposable
             foreach (ref readonly var p in system.particles)
             {
                 scratch.color = baseColor * p.color;
-                var model = toWorld * Matrix4x4.TRS(p.position, Quaternion.AngleAxis(p.rotation, p.axisOfRotation), Vector3.one * p.size);
+                var axis = p.axisOfRotation.sqrMagnitude > 1e-8f ? p.axisOfRotation : Vector3.up;
+                var model = toWorld * Matrix4x4.TRS(p.position, Quaternion.AngleAxis(p.rotation, axis), Vector3.one * p.size);
                 surfaces.Draw(system.mesh, scratch, model, ref world.Statistics);
             }
             world.Statistics.particles += system.particleCount;

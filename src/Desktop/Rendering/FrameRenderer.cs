@@ -10,8 +10,11 @@ namespace BottleShoot.Desktop;
 public sealed class FrameRenderer : IDisposable
 {
     private readonly SceneRenderer scene = new();
+    private readonly UiRenderer ui;
     private RenderTexture2D target;
     private bool hasTarget;
+
+    public FrameRenderer() => ui = new UiRenderer(scene.Textures);
 
     public void Draw(World world)
     {
@@ -39,6 +42,7 @@ public sealed class FrameRenderer : IDisposable
             ReleaseTarget();
             scene.Draw(renderWorld, windowWidth, windowHeight);
         }
+        ui.Draw(world);
     }
 
     private void EnsureTarget(int w, int h)
@@ -60,6 +64,7 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         ReleaseTarget();
+        ui.Dispose();
         scene.Dispose();
     }
 }

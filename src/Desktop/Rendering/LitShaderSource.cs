@@ -64,13 +64,13 @@ public static class LitShaderSource
 
         out vec4 finalColor;
 
-        vec3 shade(vec3 albedo, vec3 n, vec3 v, vec3 l, vec3 radiance, float specPower, vec3 specColor)
+        vec3 shade(vec3 albedo, vec3 n, vec3 v, vec3 l, vec3 radiance, float shininess, vec3 shineColor)
         {
             float diffuse = max(dot(n, l), 0.0);
             if (diffuse <= 0.0) return vec3(0.0);
             vec3 h = normalize(l + v);
-            float spec = pow(max(dot(n, h), 0.0), specPower) * (specPower + 8.0) / 25.0;
-            return radiance * (albedo * diffuse + specColor * spec * diffuse);
+            float shine = pow(max(dot(n, h), 0.0), shininess) * (shininess + 8.0) / 25.0;
+            return radiance * (albedo * diffuse + shineColor * shine * diffuse);
         }
 
         void main()
@@ -81,17 +81,17 @@ public static class LitShaderSource
             {
                 vec3 n = normalize(worldNormal);
                 vec3 v = normalize(viewPos - worldPos);
-                float specPower = exp2(1.0 + glossiness * 9.0);
-                vec3 specColor = mix(vec3(0.25 * glossiness), albedo.rgb, metallic);
+                float shininess = exp2(1.0 + glossiness * 9.0);
+                vec3 shineColor = mix(vec3(0.25 * glossiness), albedo.rgb, metallic);
                 vec3 diffuseAlbedo = albedo.rgb * (1.0 - 0.6 * metallic);
                 color = diffuseAlbedo * ambient;
-                color += shade(diffuseAlbedo, n, v, -lightDir, lightColor, specPower, specColor);
+                color += shade(diffuseAlbedo, n, v, -lightDir, lightColor, shininess, shineColor);
                 for (int i = 0; i < pointCount; i++)
                 {
                     vec3 toLight = pointPos[i] - worldPos;
                     float d = length(toLight);
                     float fade = clamp(1.0 - d / pointRange[i], 0.0, 1.0);
-                    color += shade(diffuseAlbedo, n, v, toLight / max(d, 1e-4), pointColor[i] * fade * fade, specPower, specColor);
+                    color += shade(diffuseAlbedo, n, v, toLight / max(d, 1e-4), pointColor[i] * fade * fade, shininess, shineColor);
                 }
                 // A soft rim of sky light keeps the dark side of round objects readable.
                 float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0);

@@ -2,8 +2,8 @@ namespace BottleShoot.Game;
 
 /// <summary>
 /// A developer scene, outside the player's flow, that shows the renderer, the interface and the input
-/// working together: glossy bottles on a wooden table under a sunny gradient sky, a crate, a trail
-/// circling the table, and a button that counts its presses.
+/// working together: glossy bottles on a wooden table under a sunny gradient sky, a crate with glass
+/// chips bursting over it, a sparking orb trailing round the table, and a button that counts its presses.
 /// </summary>
 public static class SandboxScene
 {
@@ -20,6 +20,7 @@ public static class SandboxScene
     {
         BuildEnvironment();
         BuildCamera();
+        SandboxHud.Build();
 
         var grass = MaterialFactory.Lit(Color.white, 0.05f,
             TextureFactory.Noise(128, 6f, new Color(0.3f, 0.5f, 0.2f), new Color(0.42f, 0.6f, 0.26f)));
@@ -59,6 +60,8 @@ public static class SandboxScene
         trail.endColor = new Color(1f, 0.5f, 0.1f, 0f);
         trail.minVertexDistance = 0.03f;
         trail.sharedMaterial = MaterialFactory.Particles(Color.white);
+        SandboxEffects.Sparks(orb);
+        SandboxEffects.GlassBurst(crateAt + new Vector3(0f, 0.62f, 0f));
     }
 
     private static void BuildEnvironment()

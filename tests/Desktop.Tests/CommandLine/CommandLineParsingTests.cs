@@ -74,8 +74,9 @@ public class CommandLineParsingTests
     [InlineData("--headless --fullscreen", "--headless and --fullscreen cannot be used together")]
     [InlineData("--headless --screenshot a.png", "--headless and --screenshot cannot be used together")]
     [InlineData("--scene Sandbox --world Forest --level 1", "--scene and --world cannot be used together")]
-    [InlineData("--screenshot shot.jpg", "--screenshot expects a .png file name, got 'shot.jpg'")]
-    [InlineData("--screenshot .png", "--screenshot expects a .png file name")]
+    [InlineData("--frames 9 --screenshot shot.jpg", "--screenshot expects a .png file name, got 'shot.jpg'")]
+    [InlineData("--frames 9 --screenshot .png", "--screenshot expects a .png file name")]
+    [InlineData("--screenshot shot.png", "--screenshot needs --frames N or --seconds S")]
     public void WrongCommandLinesAreRefusedWithTheirReason(string line, string expected)
     {
         Assert.False(BottleShoot.Desktop.CommandLine.TryParse(line.Split(' '), out _, out var error));
