@@ -15,6 +15,7 @@ public sealed class RunMeter
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly long[] bytesAtPowerOfTwo = new long[32];
     private long bytesAtHalf;
+    private long discounted;
 
     /// <param name="plannedFrames">Frames the run will take, or 0 when it ends on request.</param>
     public RunMeter(int plannedFrames) => this.plannedFrames = plannedFrames;
@@ -34,6 +35,9 @@ public sealed class RunMeter
             bytesAtPowerOfTwo[System.Numerics.BitOperations.Log2((uint)f)] = GC.GetAllocatedBytesForCurrentThread();
         }
     }
+
+    /// <summary>Leaves out bytes allocated by one-off work inside a frame, such as writing a screenshot.</summary>
+    public void Discount(long bytes) => discounted += bytes;
 
     /// <summary>Called just after each frame.</summary>
     public void FrameDone() => Frames++;
@@ -61,7 +65,7 @@ public sealed class RunMeter
                 bytes = bytesAtPowerOfTwo[k];
             }
             if (Frames <= from) return 0;
-            return (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)(Frames - from);
+            return Math.Max(0, GC.GetAllocatedBytesForCurrentThread() - bytes - discounted) / (double)(Frames - from);
         }
     }
 

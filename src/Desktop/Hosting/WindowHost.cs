@@ -82,7 +82,12 @@ public static class WindowHost
             world.Tick(step);
             Raylib.BeginDrawing();
             renderer.Draw(world);
-            if (last && o.Screenshot is { } file) screenshotOk = Screenshot.Save(file);
+            if (last && o.Screenshot is { } file)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                screenshotOk = Screenshot.Save(file);
+                meter.Discount(GC.GetAllocatedBytesForCurrentThread() - before);
+            }
             Raylib.EndDrawing();
             world.EndFrame();
             meter.FrameDone();

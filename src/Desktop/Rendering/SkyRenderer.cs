@@ -1,0 +1,137 @@
+using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
+using RlMesh = Raylib_cs.Mesh;
+using RlShader = Raylib_cs.Shader;
+
+namespace BottleShoot.Desktop;
+
+/// <summary>
+/// The "Skybox/Gradient" sky: a cube around the eye, pushed to the far plane, whose every pixel looks up
+/// the gradient from "_BottomColor" through "_HorizonColor" to "_TopColor" by its direction. Thin
+/// procedural clouds turn with "_Rotation" (degrees about the vertical axis); the sun's glow follows the light.
+/// </summary>
+public sealed unsafe class SkyRenderer : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        out vec3 direction;
+        void main()
+        {
+            direction = vertexPosition;
+            vec4 p = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = p.xyww;
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 direction;
+        uniform vec3 topColor;
+        uniform vec3 horizonColor;
+        uniform vec3 bottomColor;
+        uniform float rotation;
+        uniform float exposure;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        out vec4 finalColor;
+
+        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+
+        float noise(vec2 p)
+        {
+            vec2 i = floor(p);
+            vec2 f = fract(p);
+            vec2 u = f * f * (3.0 - 2.0 * f);
+            return mix(mix(hash(i), hash(i + vec2(1.0, 0.0)), u.x), mix(hash(i + vec2(0.0, 1.0)), hash(i + vec2(1.0, 1.0)), u.x), u.y);
+        }
+
+        void main()
+        {
+            vec3 d = normalize(direction);
+            float y = d.y;
+            vec3 color = y >= 0.0
+                ? mix(horizonColor, topColor, pow(clamp(y, 0.0, 1.0), 0.6))
+                : mix(horizonColor, bottomColor, pow(clamp(-y, 0.0, 1.0), 0.4));
+
+            if (y > 0.02)
+            {
+                float c = cos(rotation);
+                float s = sin(rotation);
+                vec2 p = vec2(c * d.x + s * d.z, -s * d.x + c * d.z) / (y + 0.15) * 1.6;
+                float n = noise(p) * 0.55 + noise(p * 2.3) * 0.3 + noise(p * 5.1) * 0.15;
+                float cloud = smoothstep(0.55, 0.85, n) * smoothstep(0.02, 0.25, y) * 0.55;
+                color = mix(color, mix(horizonColor, vec3(1.0), 0.7), cloud);
+            }
+
+            float toSun = max(dot(d, -sunDir), 0.0);
+            color += sunColor * (pow(toSun, 400.0) * 1.2 + pow(toSun, 12.0) * 0.18);
+            finalColor = vec4(color * exposure, 1.0);
+        }
+        """;
+
+    private readonly RlShader shader;
+    private readonly RlMesh cube;
+    private RlMaterial material;
+    private readonly int top, horizon, bottom, rotation, exposure, sunDir, sunColor;
+
+    public SkyRenderer()
+    {
+        shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The sky shader did not compile.");
+        cube = Raylib.GenMeshCube(2f, 2f, 2f);
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        top = Raylib.GetShaderLocation(shader, "topColor");
+        horizon = Raylib.GetShaderLocation(shader, "horizonColor");
+        bottom = Raylib.GetShaderLocation(shader, "bottomColor");
+        rotation = Raylib.GetShaderLocation(shader, "rotation");
+        exposure = Raylib.GetShaderLocation(shader, "exposure");
+        sunDir = Raylib.GetShaderLocation(shader, "sunDir");
+        sunColor = Raylib.GetShaderLocation(shader, "sunColor");
+    }
+
+    /// <summary>Whether <paramref name="sky"/> is a material this renderer can draw.</summary>
+    public static bool CanDraw(Material? sky) =>
+        sky is not null && string.Equals(sky.shaderName, ShaderNames.SkyboxGradient, StringComparison.Ordinal);
+
+    /// <summary>Draws the sky around <paramref name="eye"/>; call inside the camera's 3D pass, before any geometry.</summary>
+    public void Draw(Material sky, Vector3 eye, Light? sun)
+    {
+        Color(top, sky.GetColor(Material.TopColorId));
+        Color(horizon, sky.GetColor(Material.HorizonColorId));
+        Color(bottom, sky.GetColor(Material.BottomColorId));
+        Float(rotation, sky.GetFloat(Material.RotationId) * Mathf.Deg2Rad);
+        Float(exposure, sky.HasProperty(Material.ExposureId) ? sky.GetFloat(Material.ExposureId) : 1f);
+        var dir = sun is null ? Vector3.down : sun.transform.forward;
+        var glow = sun is null ? default : sun.color * Mathf.Clamp01(sun.intensity);
+        Vec3(sunDir, dir.x, dir.y, dir.z);
+        Vec3(sunColor, glow.r, glow.g, glow.b);
+
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableDepthTest();
+        Raylib.DrawMesh(cube, material, GlSpace.ToGl(Matrix4x4.Translate(eye)));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void Color(int loc, Color c) => Vec3(loc, c.r, c.g, c.b);
+
+    private void Vec3(int loc, float x, float y, float z)
+    {
+        var v = new System.Numerics.Vector3(x, y, z);
+        Raylib.SetShaderValue(shader, loc, &v, ShaderUniformDataType.Vec3);
+    }
+
+    private void Float(int loc, float v) => Raylib.SetShaderValue(shader, loc, &v, ShaderUniformDataType.Float);
+
+    public void Dispose()
+    {
+        Raylib.UnloadMesh(cube);
+        // Unloading the material unloads its shader too.
+        Raylib.UnloadMaterial(material);
+    }
+}
