@@ -78,6 +78,32 @@ public static class PropGeometry
         return surfaces;
     }
 
+    /// <summary>
+    /// The surface <paramref name="footing"/> stands on: its centre in the world (at its height), its
+    /// half width and depth and its turn about y. False when the point stands on none of the props.
+    /// </summary>
+    public static bool TryFindFooting(IReadOnlyList<PropLayout> props, Vector3 footing, out Vector3 centre, out Vector2 halfSize, out float turn)
+    {
+        foreach (var prop in props)
+        {
+            var local = ToLocal(prop, footing);
+            foreach (var surface in Surfaces(prop))
+            {
+                if (MathF.Abs(local.y + prop.Position.y - surface.Height) > 0.005f) continue;
+                if (MathF.Abs(local.x - surface.Center.x) > surface.Size.x / 2f || MathF.Abs(local.z - surface.Center.y) > surface.Size.y / 2f) continue;
+                centre = prop.Position + Rotation(prop) * new Vector3(surface.Center.x, 0f, surface.Center.y);
+                centre.y = surface.Height;
+                halfSize = surface.Size / 2f;
+                turn = prop.RotationY;
+                return true;
+            }
+        }
+        centre = Vector3.zero;
+        halfSize = Vector2.zero;
+        turn = 0f;
+        return false;
+    }
+
     public static Quaternion Rotation(in PropLayout prop) => Quaternion.Euler(0f, prop.RotationY, 0f);
 
     /// <summary>A world point in the prop's own frame.</summary>

@@ -44,8 +44,12 @@ public static class BottleModel
         return glass;
     }
 
-    /// <summary>Glass slivers spread over the bottle's body, under an inactive "chuncks" object.</summary>
-    public static GameObject BuildPieces(Transform root, BottleKind kind, System.Random layout)
+    /// <summary>
+    /// Glass slivers spread over the bottle's body, under an inactive "chuncks" object. Pieces that
+    /// land on the surface the bottle stands on (<paramref name="surfaceCentre"/>, half size and turn)
+    /// stay there; the rest fall on to the ground.
+    /// </summary>
+    public static GameObject BuildPieces(Transform root, BottleKind kind, Vector3 surfaceCentre, Vector2 surfaceHalfSize, float surfaceTurn, System.Random layout)
     {
         var pieces = new GameObject(PiecesName, root);
         float h = BottleShape.Height(kind);
@@ -56,9 +60,12 @@ public static class BottleModel
             float y = h * (0.1f + 0.75f * (float)layout.NextDouble());
             var at = new Vector3(MathF.Cos(angle) * r * 0.8f, y, MathF.Sin(angle) * r * 0.8f);
             var euler = new Vector3((float)layout.NextDouble() * 360f, (float)layout.NextDouble() * 360f, (float)layout.NextDouble() * 360f);
-            float size = r * (0.7f + 0.7f * (float)layout.NextDouble());
+            float size = r * (1.0f + 0.8f * (float)layout.NextDouble());
             var shard = ModelParts.Add(pieces.transform, "Piece", ShardMesh.Get(i), ContentMaterials.Glass, at, euler, new Vector3(size, size, size));
-            shard.AddComponent<GlassShard>().supportRadius = 0.25f;
+            var piece = shard.AddComponent<GlassShard>();
+            piece.surfaceCentre = surfaceCentre;
+            piece.surfaceHalfSize = surfaceHalfSize;
+            piece.surfaceTurn = surfaceTurn;
         }
         pieces.SetActive(false);
         return pieces;

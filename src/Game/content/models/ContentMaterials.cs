@@ -25,8 +25,8 @@ public static class ContentMaterials
     public static Material Cork => cork ??= MaterialFactory.Lit(new Color(0.62f, 0.45f, 0.28f), 0.05f);
     public static Material CapMetal => capMetal ??= MaterialFactory.Lit(new Color(0.80f, 0.74f, 0.40f), 0.8f);
 
-    public static Material GunMetal => gunMetal ??= MaterialFactory.Lit(new Color(0.16f, 0.17f, 0.19f), 0.75f);
-    public static Material GunPolymer => gunPolymer ??= MaterialFactory.Lit(new Color(0.09f, 0.09f, 0.10f), 0.2f);
+    public static Material GunMetal => gunMetal ??= MaterialFactory.Lit(new Color(0.24f, 0.25f, 0.28f), 0.8f);
+    public static Material GunPolymer => gunPolymer ??= MaterialFactory.Lit(new Color(0.13f, 0.13f, 0.14f), 0.25f);
     public static Material GunSight => gunSight ??= MaterialFactory.Unlit(new Color(1f, 0.55f, 0.1f));
     public static Material Brass => brass ??= MaterialFactory.Lit(new Color(0.85f, 0.66f, 0.25f), 0.85f);
     public static Material Bullet => bullet ??= MaterialFactory.Unlit(new Color(1f, 0.86f, 0.45f));

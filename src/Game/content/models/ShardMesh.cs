@@ -18,10 +18,10 @@ public static class ShardMesh
         return variants[variant % variants.Length];
     }
 
-    // A prism one unit across and 0.15 thick, with its own vertices per face so the faces stay flat.
+    // A prism one unit across and a third as thick, with its own vertices per face so the faces stay flat.
     private static Mesh Build(Vector2 a, Vector2 b, Vector2 c)
     {
-        const float half = 0.075f;
+        const float half = 0.16f;
         Vector3 Top(Vector2 p) => new(p.x, p.y, half);
         Vector3 Bottom(Vector2 p) => new(p.x, p.y, -half);
         var centre = Vector3.zero;

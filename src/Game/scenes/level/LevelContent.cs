@@ -28,7 +28,7 @@ public static class LevelContent
         var shards = new System.Random(layout.Number * 7919);
         for (int i = 0; i < layout.Props.Count; i++) Prop(level, layout.Props[i], "Prop");
         for (int i = 0; i < layout.Cover.Count; i++) Prop(level, layout.Cover[i], "Cover");
-        for (int i = 0; i < layout.Targets.Count; i++) Bottle(level, layout.Targets[i], i, shards);
+        for (int i = 0; i < layout.Targets.Count; i++) Bottle(level, layout, layout.Targets[i], i, shards);
     }
 
     private static void Prop(Transform level, in PropLayout prop, string role)
@@ -43,7 +43,7 @@ public static class LevelContent
         }
     }
 
-    private static void Bottle(Transform level, in TargetLayout layout, int index, System.Random shards)
+    private static void Bottle(Transform level, LevelLayout levelLayout, in TargetLayout layout, int index, System.Random shards)
     {
         var root = new GameObject("Bottle" + (index + 1), level);
         root.tag = TargetTag;
@@ -60,7 +60,8 @@ public static class LevelContent
 
         var target = root.AddComponent<Target>();
         target.VisualMesh = BottleModel.BuildVisual(root.transform, layout.Kind, layout.Label);
-        target.chuncks = BottleModel.BuildPieces(root.transform, layout.Kind, shards);
+        PropGeometry.TryFindFooting(levelLayout.Props, layout.Position, out var surface, out var halfSize, out float turn);
+        target.chuncks = BottleModel.BuildPieces(root.transform, layout.Kind, surface, halfSize, turn, shards);
 
         if (layout.Motion.Kind != MotionKind.None) root.AddComponent<TargetMotion>().motion = layout.Motion;
     }

@@ -97,8 +97,8 @@ public static class PlayControls
         var tutorial = root.AddComponent<Tutorial>();
         tutorial.HudMenu = hud;
 
-        var bottom = new Vector2(0.5f, 0f);
-        var panel = UiKit.Panel(TutorialPanelName, root.transform, bottom, new Vector2(0f, 230f), new Vector2(1100f, 200f), UiKit.PanelColor, 36f);
+        var top = new Vector2(0.5f, 1f);
+        var panel = UiKit.Panel(TutorialPanelName, root.transform, top, new Vector2(0f, -40f), new Vector2(1100f, 200f), UiKit.PanelColor, 36f);
         var t = panel.transform;
         UiKit.Icon("Left", t, ImageShape.ArrowLeft, new Vector2(0f, 0.5f), new Vector2(50f, 20f), 70f, UiKit.Accent);
         UiKit.Icon("Right", t, ImageShape.ArrowRight, new Vector2(1f, 0.5f), new Vector2(-50f, 20f), 70f, UiKit.Accent);
