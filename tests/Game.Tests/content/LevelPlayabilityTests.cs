@@ -8,7 +8,7 @@ namespace BottleShoot.Game.Tests;
 public class LevelPlayabilityTests
 {
     private const int Samples = 48;
-    private static readonly GunSpec Gun = GunCatalog.Pistol;
+    private static readonly GunProfile Gun = GunCatalog.Pistol;
 
     public static TheoryData<int> ShippedLevels()
     {

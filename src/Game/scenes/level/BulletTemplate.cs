@@ -8,7 +8,7 @@ public static class BulletTemplate
 
     private static Material? trail;
 
-    public static Prefab Build(GunSpec gun) => new(BulletName, root =>
+    public static Prefab Build(GunProfile gun) => new(BulletName, root =>
     {
         var body = ModelParts.Add(root.transform, "Slug", MeshFactory.Capsule(0.5f, 2.6f, 10), ContentMaterials.Bullet,
             Vector3.zero, new Vector3(90f, 0f, 0f), new Vector3(0.018f, 0.018f, 0.018f));
@@ -33,7 +33,7 @@ public static class BulletTemplate
     });
 
     /// <summary>The scene's bullet pool, named so the gun finds it.</summary>
-    public static PoolManager Pool(Transform parent, GunSpec gun)
+    public static PoolManager Pool(Transform parent, GunProfile gun)
     {
         var go = new GameObject(PoolName, parent);
         var pool = go.AddComponent<PoolManager>();

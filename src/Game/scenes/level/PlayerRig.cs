@@ -14,9 +14,9 @@ public static class PlayerRig
     /// <summary>Where the gun is held, seen from the eye.</summary>
     public static readonly Vector3 GunHold = new(0.105f, -0.11f, 0.43f);
 
-    public static Prefab Template(GunSpec gun) => new("PlayerRig_" + gun.Name, root => Build(root, gun));
+    public static Prefab Template(GunProfile gun) => new("PlayerRig_" + gun.Name, root => Build(root, gun));
 
-    private static void Build(GameObject root, GunSpec gun)
+    private static void Build(GameObject root, GunProfile gun)
     {
         root.tag = PlayerTag;
 

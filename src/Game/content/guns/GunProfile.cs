@@ -4,7 +4,7 @@ namespace BottleShoot.Game;
 /// The handling of one gun: how fast it fires, how far and fast it turns, how much it sways and
 /// what its bullets do. The rig builder authors these on the gun's behaviours.
 /// </summary>
-public sealed record GunSpec(
+public sealed record GunProfile(
     string Name,
     float FireInterval,
     float MouseSensitivity,
@@ -25,7 +25,7 @@ public static class GunCatalog
     /// The free pistol. The fire interval is shorter than two frames so that every tap fires;
     /// the bullet's sweeps (three radii long) overlap from frame to frame at 60 frames per second.
     /// </summary>
-    public static readonly GunSpec Pistol = new(
+    public static readonly GunProfile Pistol = new(
         Name: "Pistol",
         FireInterval: 0.03f,
         MouseSensitivity: 100f,
@@ -36,5 +36,5 @@ public static class GunCatalog
         BulletRadius: 0.13f,
         FieldOfView: 45f);
 
-    public static IReadOnlyList<GunSpec> Rigs { get; } = new[] { Pistol };
+    public static IReadOnlyList<GunProfile> Rigs { get; } = new[] { Pistol };
 }
