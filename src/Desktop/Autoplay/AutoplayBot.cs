@@ -26,6 +26,7 @@ public sealed class AutoplayBot
     private PlayerGunController? gun;
     private Camera? eye;
     private RectTransform? shootButton;
+    private Tutorial? tutorial;
     private float bulletSpeed;
     private bool holding;
     private bool tapping;
@@ -224,11 +225,8 @@ public sealed class AutoplayBot
         return new Vector2(Screen.width * 0.9f, Screen.height * 0.15f);
     }
 
-    private bool TutorialWaiting()
-    {
-        var tutorial = EngineObject.FindObjectOfType<Tutorial>();
-        return tutorial is not null && tutorial.TutoContainer != null && tutorial.TutoContainer.activeInHierarchy;
-    }
+    private bool TutorialWaiting() =>
+        tutorial != null && tutorial.isActiveAndEnabled && tutorial.TutoContainer != null && tutorial.TutoContainer.activeInHierarchy;
 
     // Finds the rig, the Shoot button and the bottles once per scene, when the level has been set up.
     private bool Ready()
@@ -254,6 +252,8 @@ public sealed class AutoplayBot
             gun = null;
             return false;
         }
+        // Found now or never: once play has begun the tutorial's object is switched off for good.
+        tutorial = EngineObject.FindObjectOfType<Tutorial>();
         foreach (var button in EngineObject.FindObjectsOfType<AceButton>())
             if (button.name.Contains("Shoot", StringComparison.Ordinal)) shootButton = button.transform as RectTransform;
         foreach (var target in EngineObject.FindObjectsOfType<Target>())

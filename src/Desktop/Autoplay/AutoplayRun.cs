@@ -8,7 +8,7 @@ namespace BottleShoot.Desktop;
 /// </summary>
 public sealed class AutoplayRun : IDisposable
 {
-    // A level that neither ends nor wins in this long has stalled; it is reported as out of time.
+    // A level that neither ends nor is won in this long has stalled (its clock never started); the run stops.
     private const float StallSeconds = 600f;
 
     private readonly World world;
@@ -57,7 +57,11 @@ public sealed class AutoplayRun : IDisposable
         world.MakeCurrent();
         var result = watcher.Check();
         if (result is null && Time.timeSinceLevelLoad > StallSeconds)
-            result = new LevelResult(worldName, level, false, LevelResult.TimeUp, Ace.TotalTargets, Ace.TargetDestroyed, 0, Ace.missedShots, Ace.GameScore, 0, 0f);
+        {
+            Debug.LogError($"Autoplay: level {level} of the {worldName} neither ended nor was won in {StallSeconds} s; stopping.");
+            Finished = true;
+            return;
+        }
         if (result is null) return;
 
         watcher.Dispose();
