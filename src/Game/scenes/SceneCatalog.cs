@@ -16,6 +16,7 @@ public static class SceneCatalog
     public static IReadOnlyList<SceneDefinition> DeveloperScenes { get; } =
     [
         new(Sandbox, SandboxScene.Build),
+        new(UIGalleryScene.SceneName, UIGalleryScene.Build),
     ];
 
     /// <summary>The whole build list: the player's scenes, then the developer scenes.</summary>
