@@ -133,8 +133,14 @@ public static class WindowHost
         int fps = world.App.targetFrameRate;
         if (fps == appliedFps) return;
         appliedFps = fps;
-        Raylib.SetTargetFPS(fps > 0 ? fps : 0);
+        Raylib.SetTargetFPS(DesktopFrameCap(fps));
     }
+
+    // The game asks for 30 or 40 frames per second to spare a phone's battery. A desktop window runs with
+    // vsync, where a cap below the display's rate only makes aiming judder, so such caps are not applied.
+    public const int LowestDesktopCap = 60;
+
+    public static int DesktopFrameCap(int requested) => requested >= LowestDesktopCap ? requested : 0;
 
     private static bool HasDisplay(out string reason)
     {

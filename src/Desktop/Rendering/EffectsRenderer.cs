@@ -34,8 +34,10 @@ public sealed class EffectsRenderer : IDisposable
             scratch.CopyPropertiesFromMaterial(source);
             var baseColor = source.color;
             var toWorld = system.simulationToWorld;
-            foreach (ref readonly var p in system.particles)
+            var live = system.particles;
+            for (int i = 0; i < live.Length; i += RenderQuality.ParticleStride)
             {
+                ref readonly var p = ref live[i];
                 scratch.color = baseColor * p.color;
                 var axis = p.axisOfRotation.sqrMagnitude > 1e-8f ? p.axisOfRotation : Vector3.up;
                 var model = toWorld * Matrix4x4.TRS(p.position, Quaternion.AngleAxis(p.rotation, axis), Vector3.one * p.size);
@@ -119,8 +121,10 @@ public sealed class EffectsRenderer : IDisposable
         var tint = SurfaceDrawer.TintOf(system.material);
         var toWorld = system.simulationToWorld;
         Rlgl.SetTexture(softDot.Id);
-        foreach (ref readonly var p in system.particles)
+        var live = system.particles;
+        for (int i = 0; i < live.Length; i += RenderQuality.ParticleStride)
         {
+            ref readonly var p = ref live[i];
             var centre = toWorld.MultiplyPoint3x4(p.position);
             float half = p.size * 0.5f;
             float angle = p.rotation * Mathf.Deg2Rad;

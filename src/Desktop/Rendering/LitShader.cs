@@ -71,7 +71,7 @@ public sealed unsafe class LitShader : IDisposable
             fixed (float* pr = pointRanges) Raylib.SetShaderValueV(Shader, pointRange, pr, ShaderUniformDataType.Float, count);
         }
 
-        Int(fogMode, env.fog ? (int)env.fogMode : 0);
+        Int(fogMode, env.fog && RenderQuality.CostlyEffects ? (int)env.fogMode : 0);
         Vec3(fogColor, ToVector(env.fogColor));
         Vec3(fogParams, new Vector3(env.fogStartDistance, env.fogEndDistance, env.fogDensity));
     }

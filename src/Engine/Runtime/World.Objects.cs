@@ -97,18 +97,34 @@ public sealed partial class World
         for (int i = 0; i < kids.Count; i++) UpdateActiveFlags(kids[i].gameObject);
     }
 
-    /// <summary>Brings every component of the subtree in line with whether it is active and enabled.</summary>
+    /// <summary>
+    /// Brings every component of the subtree in line with whether it is active and enabled.
+    /// The whole subtree's active flags are settled first, so a hook sees its children as they now are.
+    /// </summary>
     private void SyncTree(GameObject go)
     {
         if (go.IsDestroyed) return;
+        SettleActiveFlags(go);
+        SyncComponentsOf(go);
+    }
+
+    private void SettleActiveFlags(GameObject go)
+    {
         var p = go.transform.parent;
         bool wasActive = go.activeInHierarchy;
         go.activeInHierarchy = go.activeSelf && !go.DestroyPendingHard && (p is null || p.gameObject.activeInHierarchy);
         if (wasActive && !go.activeInHierarchy) Scheduler.StopCoroutinesOf(go);
+        var kids = go.transform.children;
+        for (int i = 0; i < kids.Count; i++) SettleActiveFlags(kids[i].gameObject);
+    }
+
+    private void SyncComponentsOf(GameObject go)
+    {
+        if (go.IsDestroyed) return;
         var list = go.components;
         for (int i = 0; i < list.Count; i++) SyncComponent(list[i]);
         var kids = go.transform.children;
-        for (int i = 0; i < kids.Count; i++) SyncTree(kids[i].gameObject);
+        for (int i = 0; i < kids.Count; i++) SyncComponentsOf(kids[i].gameObject);
     }
 
     private void SyncComponent(Component c)

@@ -190,4 +190,28 @@ public class LifecycleTests
 
         protected override void Awake() => OnAwake?.Invoke(transform.position);
     }
+
+    private sealed class ChildProbe : MonoBehaviour
+    {
+        public bool ChildActiveAtEnable;
+
+        protected override void OnEnable() => ChildActiveAtEnable = transform.GetChild(0).gameObject.activeInHierarchy;
+    }
+
+    [Fact]
+    public void A_parent_enable_hook_sees_its_children_already_active()
+    {
+        var host = new TestHost();
+        ChildProbe probe = null!;
+        host.Load("Test", _ =>
+        {
+            var parent = new GameObject("P");
+            new GameObject("C", parent.transform);
+            probe = parent.AddComponent<ChildProbe>();
+            parent.SetActive(false);
+        });
+        Assert.False(probe.ChildActiveAtEnable);
+        probe.gameObject.SetActive(true);
+        Assert.True(probe.ChildActiveAtEnable);
+    }
 }

@@ -51,20 +51,9 @@ public class AceUIFadeOutNIn : MonoBehaviour
     /// <summary>Images first, then texts, gathered afresh so widgets added since are included.</summary>
     private void FadeAll(float alpha, float duration)
     {
-        gameObject.GetComponentsInChildren(true, images);
-        gameObject.GetComponentsInChildren(true, texts);
-        for (int i = 0; i < images.Count; i++)
-            if (IsShownBelowThis(images[i])) images[i].CrossFadeAlpha(alpha, duration, true);
-        for (int i = 0; i < texts.Count; i++)
-            if (IsShownBelowThis(texts[i])) texts[i].CrossFadeAlpha(alpha, duration, true);
-    }
-
-    // Judged from the objects' own active flags: while this object is being switched on, the engine
-    // has not yet marked the objects below it active in the hierarchy.
-    private bool IsShownBelowThis(Component widget)
-    {
-        for (var t = widget.transform; t != transform; t = t.parent!)
-            if (!t.gameObject.activeSelf) return false;
-        return gameObject.activeInHierarchy;
+        gameObject.GetComponentsInChildren(false, images);
+        gameObject.GetComponentsInChildren(false, texts);
+        for (int i = 0; i < images.Count; i++) images[i].CrossFadeAlpha(alpha, duration, true);
+        for (int i = 0; i < texts.Count; i++) texts[i].CrossFadeAlpha(alpha, duration, true);
     }
 }
