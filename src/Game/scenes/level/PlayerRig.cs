@@ -12,7 +12,7 @@ public static class PlayerRig
     public const string MuzzleName = "GunPosition1";
 
     /// <summary>Where the gun is held, seen from the eye.</summary>
-    public static readonly Vector3 GunHold = new(0.105f, -0.11f, 0.43f);
+    public static readonly Vector3 GunHold = new(0.118f, -0.122f, 0.43f);
 
     public static Prefab Template(GunProfile gun) => new("PlayerRig_" + gun.Name, root => Build(root, gun));
 
