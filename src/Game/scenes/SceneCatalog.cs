@@ -8,14 +8,23 @@ public static class SceneCatalog
 {
     public const string Splash = "Splash";
     public const string MainMenu = "MainMenu";
+    public const string StreetLevel = "StreetLevel";
+    public const string AirportLevel = "AirportLevel";
+    public const string MainLoading = "Main_Loading";
     public const string Sandbox = "Sandbox";
 
-    /// <summary>The player's scenes in build order; position 0 is where the game starts.</summary>
+    /// <summary>
+    /// The player's scenes in build order; position 0 is where the game starts. Scenes not built yet
+    /// hold their positions with a stand-in, so "next build position" and loads by number stay right.
+    /// </summary>
     public static IReadOnlyList<SceneDefinition> PlayerScenes { get; } =
     [
-        new(Splash, MenuStandInScene.Build),
-        new(MainMenu, MenuStandInScene.Build),
+        new(Splash, StandInScene.Build),
+        new(MainMenu, StandInScene.Build),
         new(ForestLevelScene.Name, ForestLevelScene.Build),
+        new(StreetLevel, StandInScene.Build),
+        new(AirportLevel, StandInScene.Build),
+        new(MainLoading, StandInScene.Build),
     ];
 
     /// <summary>Scenes for developers, never part of the player's flow.</summary>

@@ -188,6 +188,24 @@ public class ForestSceneTests : GameTest
     }
 
     [Fact]
+    public void A_won_level_stops_its_clock()
+    {
+        LoadLevel(1);
+        Host.Seconds(1.1f);
+        var ends = new Recorder();
+        AceEvents.OnGameEnd += ends.Handle;
+        foreach (var t in StandingTargets()) t.OnDestroyed();
+        Host.Frame();
+        float left = Ace.gameTime;
+
+        Host.Seconds(40f);
+
+        Assert.True(Ace.GameWon);
+        Assert.Equal(left, Ace.gameTime);
+        Assert.Empty(ends.Senders);
+    }
+
+    [Fact]
     public void During_the_first_loads_the_hint_waits_for_a_tap_and_the_read_outs_come_with_play()
     {
         LoadLevel(1, skipTutorial: false);

@@ -21,27 +21,38 @@ public sealed class LevelHud : MonoBehaviour
     private int shownBullets = -1, shownSeconds = -1, shownBroken = -1, shownRegistered = -1;
     private bool ended;
     private EventHandler? gameEnd;
+    private EventHandler? gameStart;
 
     protected override void OnEnable()
     {
         gameEnd ??= OnGameEnd;
+        gameStart ??= OnGameStart;
         AceEvents.OnGameEnd += gameEnd;
+        AceEvents.OnGameStart += gameStart;
     }
 
     protected override void OnDisable()
     {
         if (gameEnd is not null) AceEvents.OnGameEnd -= gameEnd;
+        if (gameStart is not null) AceEvents.OnGameStart -= gameStart;
     }
 
     protected override void Update()
     {
         Refresh(bullets, ref shownBullets, Ace.CurrentBullets);
-        Refresh(seconds, ref shownSeconds, (int)MathF.Ceiling(Ace.gameTime));
+        Refresh(seconds, ref shownSeconds, Mathf.RoundToInt(Ace.gameTime));
         Refresh(broken, ref shownBroken, Ace.TargetDestroyed);
         Refresh(registered, ref shownRegistered, Ace.TotalTargets);
         if (score != null) score.Show(Ace.GameScore);
-        if (!ended && Ace.TotalTargets > 0 && Ace.TargetDestroyed >= Ace.TotalTargets) ShowBanner(WonText);
+        if (!ended && Ace.TotalTargets > 0 && Ace.TargetDestroyed >= Ace.TotalTargets)
+        {
+            // A won level stops its clock, so running out of time afterwards cannot turn it into a loss.
+            Ace.GameWon = true;
+            ShowBanner(WonText);
+        }
     }
+
+    private void OnGameStart(object? sender, EventArgs args) => Ace.GameWon = false;
 
     private void OnGameEnd(object? sender, EventArgs args)
     {
