@@ -76,7 +76,7 @@ public sealed class GameObject : EngineObject
 
     public Component AddComponent(Type type)
     {
-        if (!typeof(Component).IsAssignableFrom(type) || typeof(Transform).IsAssignableFrom(type))
+        if (!typeof(Component).IsAssignableFrom(type))
             throw new ArgumentException($"{type.Name} cannot be added as a component.", nameof(type));
         var c = (Component)Activator.CreateInstance(type)!;
         AddComponentInstance(c);
@@ -85,6 +85,7 @@ public sealed class GameObject : EngineObject
 
     private void AddComponentInstance(Component c)
     {
+        if (c is Transform) throw new ArgumentException("An object has exactly one transform; it cannot be added.");
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed object '{name}'.");
         c.Attach(this);
         components.Add(c);

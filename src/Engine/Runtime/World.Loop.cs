@@ -16,7 +16,7 @@ public sealed partial class World
         Clock.BeginFrame(unscaledStep);
         Input.BeginFrame(Clock.unscaledTime);
         Scenes.AdvanceAsync();
-        for (int i = 0; i < modules.Count; i++) modules[i].OnFrameStart();
+        RunModules(ModuleHook.FrameStart, 0f);
 
         RunPendingStarts();
         RunFixedSteps();
@@ -24,7 +24,7 @@ public sealed partial class World
         RunUpdates(BehaviourHooks.Update);
         Scheduler.Tick();
         RunUpdates(BehaviourHooks.LateUpdate);
-        for (int i = 0; i < modules.Count; i++) modules[i].OnLateUpdate();
+        RunModules(ModuleHook.LateUpdate, 0f);
     }
 
     /// <summary>Deferred destroys, then a pending scene switch.</summary>
@@ -62,7 +62,7 @@ public sealed partial class World
             try
             {
                 RunUpdates(BehaviourHooks.FixedUpdate);
-                for (int i = 0; i < modules.Count; i++) modules[i].OnFixedStep(step);
+                RunModules(ModuleHook.FixedStep, step);
             }
             finally
             {
@@ -86,6 +86,34 @@ public sealed partial class World
                     case BehaviourHooks.Update: b.RunUpdate(); break;
                     case BehaviourHooks.FixedUpdate: b.RunFixedUpdate(); break;
                     default: b.RunLateUpdate(); break;
+                }
+            }
+            catch (Exception ex)
+            {
+                Debug.LogException(ex);
+            }
+        }
+    }
+
+    private enum ModuleHook
+    {
+        FrameStart,
+        FixedStep,
+        LateUpdate,
+    }
+
+    // A failing subsystem is logged and the frame goes on, like a failing behaviour.
+    private void RunModules(ModuleHook hook, float step)
+    {
+        for (int i = 0; i < modules.Count; i++)
+        {
+            try
+            {
+                switch (hook)
+                {
+                    case ModuleHook.FrameStart: modules[i].OnFrameStart(); break;
+                    case ModuleHook.FixedStep: modules[i].OnFixedStep(step); break;
+                    default: modules[i].OnLateUpdate(); break;
                 }
             }
             catch (Exception ex)

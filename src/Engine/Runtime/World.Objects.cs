@@ -296,7 +296,17 @@ public sealed partial class World
         old.roots.Clear();
         old.isLoaded = false;
         CompactBehaviours();
-        for (int i = 0; i < modules.Count; i++) modules[i].OnSceneUnloaded(old);
+        for (int i = 0; i < modules.Count; i++)
+        {
+            try
+            {
+                modules[i].OnSceneUnloaded(old);
+            }
+            catch (Exception ex)
+            {
+                Debug.LogException(ex);
+            }
+        }
         activeScene = new Scene(name, buildIndex);
         Clock.MarkLevelLoaded();
         return activeScene;

@@ -10,6 +10,7 @@ public sealed class SceneLoader
     private readonly List<SceneDefinition> buildList = new();
     private int pendingIndex = -1;
     private AsyncOperation? pendingAsync;
+    private AsyncOperation? supersededAsync;
 
     public event Action<Scene>? sceneLoaded;
 
@@ -42,7 +43,7 @@ public sealed class SceneLoader
     {
         if (index < 0) return;
         pendingIndex = index;
-        pendingAsync = null;
+        Supersede();
     }
 
     public AsyncOperation? LoadAsync(string sceneName)
@@ -60,8 +61,18 @@ public sealed class SceneLoader
     private AsyncOperation StartAsync(int index)
     {
         pendingIndex = -1;
+        Supersede();
         pendingAsync = new AsyncOperation(index);
         return pendingAsync;
+    }
+
+    // A background load overtaken by a newer request ends with the switch that replaced it, so
+    // whatever waits on it is not left waiting for ever.
+    private void Supersede()
+    {
+        if (pendingAsync is null) return;
+        supersededAsync = pendingAsync;
+        pendingAsync = null;
     }
 
     private int Resolve(string sceneName)
@@ -90,12 +101,17 @@ public sealed class SceneLoader
             pendingIndex = -1;
             LoadNow(op.sceneIndex);
             op.Finish();
-            return;
         }
-        if (pendingIndex < 0) return;
-        int index = pendingIndex;
-        pendingIndex = -1;
-        LoadNow(index);
+        else if (pendingIndex >= 0)
+        {
+            int index = pendingIndex;
+            pendingIndex = -1;
+            LoadNow(index);
+        }
+        else return;
+        var overtaken = supersededAsync;
+        supersededAsync = null;
+        overtaken?.Finish();
     }
 
     /// <summary>Unloads the active scene and builds the one at <paramref name="index"/> straight away.</summary>
@@ -116,7 +132,14 @@ public sealed class SceneLoader
         {
             world.ResumeActivation();
         }
-        sceneLoaded?.Invoke(scene);
+        try
+        {
+            sceneLoaded?.Invoke(scene);
+        }
+        catch (Exception ex)
+        {
+            Debug.LogException(ex);
+        }
     }
 
     public void LoadNow(string sceneName)

@@ -61,8 +61,7 @@ public sealed class Scheduler
 
     internal void AddInvoke(MonoBehaviour owner, string methodName, float delay, float repeat)
     {
-        var method = MethodCache.GetOrAdd((owner.GetType(), methodName), static key =>
-            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
+        var method = MethodCache.GetOrAdd((owner.GetType(), methodName), static key => FindParameterless(key.Item1, key.Item2));
         if (method is null)
         {
             Debug.LogError($"Trying to invoke method {owner.GetType().Name}.{methodName}, which does not exist or takes arguments.");
@@ -77,6 +76,18 @@ public sealed class Scheduler
             Repeat = repeat,
             Alive = true,
         });
+    }
+
+    // Private methods of a base class are not visible through the derived type, so walk the chain.
+    private static MethodInfo? FindParameterless(Type type, string name)
+    {
+        const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var t = type; t is not null; t = t.BaseType)
+        {
+            var m = t.GetMethod(name, Flags, Type.EmptyTypes);
+            if (m is not null) return m;
+        }
+        return null;
     }
 
     internal void CancelInvokes(MonoBehaviour owner, string? methodName)

@@ -195,7 +195,8 @@ public sealed partial class UIWorld
         for (int i = 0; i < receivers.Count; i++)
         {
             var c = receivers[i];
-            if (c.IsDestroyed) continue;
+            // An earlier receiver may have switched this object off or destroyed it.
+            if (c.IsDestroyed || !go.activeInHierarchy) break;
             try
             {
                 Invoke(kind, c);

@@ -214,4 +214,46 @@ public class LifecycleTests
         probe.gameObject.SetActive(true);
         Assert.True(probe.ChildActiveAtEnable);
     }
+
+    [Fact]
+    public void A_second_transform_cannot_be_added()
+    {
+        new TestHost();
+        var go = new GameObject("A");
+        Assert.Throws<ArgumentException>(() => go.AddComponent<Transform>());
+        Assert.Throws<ArgumentException>(() => go.AddComponent(typeof(RectTransform)));
+        Assert.Equal(1, go.componentCount);
+    }
+
+    private sealed class BrokenModule : IEngineModule
+    {
+        public int Frames;
+
+        public void OnLateUpdate()
+        {
+            Frames++;
+            throw new InvalidOperationException("module failure");
+        }
+    }
+
+    [Fact]
+    public void A_failing_subsystem_is_logged_and_the_frame_goes_on()
+    {
+        var host = new TestHost();
+        var module = new BrokenModule();
+        host.World.AddModule(module);
+        var sink = new MemoryLogSink();
+        Debug.AddSink(sink);
+        try
+        {
+            host.Frames(3);
+        }
+        finally
+        {
+            Debug.RemoveSink(sink);
+        }
+        Assert.Equal(3, module.Frames);
+        Assert.Equal(3, sink.Lines.Count(l => l.Contains("module failure")));
+        Assert.Equal(3, Time.frameCount);
+    }
 }

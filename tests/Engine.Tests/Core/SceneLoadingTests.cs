@@ -107,4 +107,16 @@ public class SceneLoadingTests
         Assert.Equal(1f, op.progress);
         Assert.Equal("Level", SceneManager.GetActiveScene().name);
     }
+
+    [Fact]
+    public void A_background_load_overtaken_by_a_direct_load_ends_with_that_switch()
+    {
+        var host = HostWithTwoScenes();
+        var op = SceneManager.LoadSceneAsync("Level")!;
+        op.allowSceneActivation = false;
+        SceneManager.LoadScene("Menu");
+        host.Frame();
+        Assert.True(op.isDone);
+        Assert.Equal("Menu", SceneManager.GetActiveScene().name);
+    }
 }

@@ -171,4 +171,26 @@ public class SchedulerTests
         Assert.Equal(11, t.Calls.Count);
         Assert.Equal(0, after - before);
     }
+
+    private class BaseTimers : MonoBehaviour
+    {
+        public int Calls;
+
+        private void Tick() => Calls++;
+    }
+
+    private sealed class DerivedTimers : BaseTimers
+    {
+    }
+
+    [Fact]
+    public void Invoke_finds_a_private_method_of_a_base_class()
+    {
+        var host = new TestHost();
+        DerivedTimers t = null!;
+        host.Load("Test", _ => t = new GameObject("T").AddComponent<DerivedTimers>());
+        t.Invoke("Tick", 0.05f);
+        host.Seconds(0.2f);
+        Assert.Equal(1, t.Calls);
+    }
 }
