@@ -14,9 +14,10 @@ public static class Program
         if (options.Scene is { } scene && Array.FindIndex(SceneCatalog.BuildList(), d => d.name == scene) < 0)
             return Refuse($"--scene: there is no scene named '{scene}'");
 
-        using var session = new DesktopSession(options);
+        DesktopSession? started = null;
         try
         {
+            using var session = started = new DesktopSession(options);
             if (options.Bench) return GameplayBench.Run(session);
             if (options.Headless)
             {
@@ -27,7 +28,9 @@ public static class Program
         }
         catch (Exception e)
         {
-            Debug.LogException(e);
+            // Before the session exists the log has no sinks yet: say it on the console in one line.
+            if (started is null) Console.Error.WriteLine($"BottleShoot: could not start: {e.Message}");
+            else Debug.LogException(e);
             return 1;
         }
     }

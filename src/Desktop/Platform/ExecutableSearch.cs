@@ -9,6 +9,8 @@ public static class ExecutableSearch
         if (string.IsNullOrEmpty(path)) return null;
         foreach (var dir in path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
         {
+            // A relative entry such as "." would run whatever sits in the current folder.
+            if (!Path.IsPathRooted(dir)) continue;
             var candidate = Path.Combine(dir, name);
             if (File.Exists(candidate)) return candidate;
             if (OperatingSystem.IsWindows() && File.Exists(candidate + ".exe")) return candidate + ".exe";

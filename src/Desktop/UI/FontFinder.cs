@@ -14,7 +14,6 @@ public static class FontFinder
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
-            RedirectStandardError = true,
         };
         start.ArgumentList.Add("-f");
         start.ArgumentList.Add("%{file}");
@@ -23,8 +22,14 @@ public static class FontFinder
         {
             using var process = Process.Start(start);
             if (process is null) return null;
-            string file = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit(2000);
+            // A stuck fontconfig must not hold up start-up: wait two seconds, then use the built-in font.
+            var output = process.StandardOutput.ReadToEndAsync();
+            if (!process.WaitForExit(2000) || !output.Wait(500))
+            {
+                process.Kill();
+                return null;
+            }
+            string file = output.Result.Trim();
             bool readable = file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
             return readable && File.Exists(file) ? file : null;
         }

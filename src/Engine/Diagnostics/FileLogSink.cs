@@ -6,11 +6,13 @@ namespace BottleShoot.Engine;
 /// <summary>
 /// Appends timestamped log lines to a file, flushing each one so nothing is lost if the game dies.
 /// A log must never take the game down: if the file cannot be opened or written, the sink says so
-/// once on standard error and then ignores further lines.
+/// once on standard error and then ignores further lines. A log that has grown past
+/// <see cref="RotateAtBytes"/> is moved to "log.txt.1" when the game starts, so it never grows without end.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     public const string DefaultFileName = "log.txt";
+    public const long RotateAtBytes = 1024 * 1024;
 
     private readonly object gate = new();
     private StreamWriter? writer;
@@ -23,6 +25,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
             var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
+            RotateIfLarge(path);
             var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
         }
@@ -33,6 +36,13 @@ public sealed class FileLogSink : ILogSink, IDisposable
     }
 
     public string Path { get; }
+
+    private static void RotateIfLarge(string path)
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists || info.Length < RotateAtBytes) return;
+        File.Move(path, path + ".1", overwrite: true);
+    }
 
     /// <summary>False once the file could not be opened or written.</summary>
     public bool IsActive

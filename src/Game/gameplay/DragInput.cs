@@ -31,7 +31,7 @@ public class DragInput : MonoBehaviour, IPointerDownHandler, IPointerUpHandler
     {
         Vector2 pointer = Input.mousePosition;
         // A jump of a fifth of the screen or more between two frames is a new finger, not a drag:
-        // it must not snap the aim.
+        // that sample is ignored and the last step of the drag stays in effect.
         float distance = Vector2.Distance(pointer, startPos);
         if (isDraging && distance < Screen.width / 5)
         {

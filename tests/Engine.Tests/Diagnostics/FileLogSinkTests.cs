@@ -40,6 +40,20 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
+    public void AnOversizedLogIsMovedAsideAtStartAndANewOneBegun()
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, FileLogSink.DefaultFileName);
+        File.WriteAllText(path, new string('x', (int)FileLogSink.RotateAtBytes));
+
+        using (var sink = new FileLogSink(path))
+            sink.Write(LogLevel.Info, "fresh");
+
+        Assert.Single(File.ReadAllLines(path));
+        Assert.Equal(FileLogSink.RotateAtBytes, new FileInfo(path + ".1").Length);
+    }
+
+    [Fact]
     public void UnwritablePathTurnsTheSinkOffWithOneLineAndNoThrow()
     {
         Directory.CreateDirectory(folder);

@@ -104,10 +104,10 @@ public class ParticleSystemTests
     [Fact]
     public void Same_seed_gives_the_same_particles()
     {
-        Vector3[] Run()
+        Vector3[] Run(int seed = 7)
         {
             var ps = MakeEmitter(p => p.shape.shapeType = ParticleSystemShapeType.Sphere);
-            Random.InitState(7);
+            Random.InitState(seed);
             ps.Emit(6);
             host.Frames(10);
             var result = new Vector3[ps.particleCount];
@@ -115,7 +115,10 @@ public class ParticleSystemTests
             return result;
         }
 
-        Assert.Equal(Run(), Run());
+        var first = Run();
+        Assert.Equal(first, Run());
+        Assert.NotEqual(first, Run(8));
+        Assert.NotEqual(first[0], first[1]);
     }
 
     [Fact]

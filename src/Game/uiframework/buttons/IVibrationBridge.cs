@@ -7,15 +7,3 @@ public interface IVibrationBridge
 
     void Cancel();
 }
-
-/// <summary>The desktop's vibrator: there is nothing to shake.</summary>
-public sealed class NoVibrator : IVibrationBridge
-{
-    public void Vibrate(long milliseconds)
-    {
-    }
-
-    public void Cancel()
-    {
-    }
-}

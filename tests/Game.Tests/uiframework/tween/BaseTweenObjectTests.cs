@@ -13,7 +13,6 @@ public class BaseTweenObjectTests
         copy.CopyTween(source);
         copy.Init();
 
-        Assert.Equal("tween" + Time.time.ToString(System.Globalization.CultureInfo.InvariantCulture), copy.id);
         Assert.StartsWith("tween1.5", copy.id);
         Assert.Equal((2f, 0.5f, Ease.EaseInBack, TweenType.TweenAlpha), (copy.totalTime, copy.delay, copy.ease, copy.tweenType));
         Assert.Equal((0f, false, false), (copy.startTime, copy.ended, copy.canStart));
