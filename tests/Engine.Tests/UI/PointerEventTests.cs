@@ -179,4 +179,31 @@ public class PointerEventTests
         public void OnPointerDown(PointerEventData e) => gameObject.SetActive(false);
         public void OnPointerUp(PointerEventData e) => throw new InvalidOperationException("an inactive object must not hear the release");
     }
+
+    private sealed class SwitchOff : MonoBehaviour, IPointerDownHandler
+    {
+        public void OnPointerDown(PointerEventData e)
+        {
+            Log.Add(name + ":close");
+            gameObject.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void A_handler_that_switches_its_object_off_stops_the_others_on_it()
+    {
+        var host = new TestHost(1920, 1080);
+        host.Load("Pointer", _ =>
+        {
+            var canvas = Canvas();
+            var popup = Widget<Image>("Popup", canvas, Vector2.zero, new(400f, 400f));
+            popup.gameObject.AddComponent<SwitchOff>();
+            popup.gameObject.AddComponent<PressLog>();
+        });
+        host.PointerDown(new Vector2(960f, 540f));
+        host.Frame();
+        host.PointerUp();
+        host.Frame();
+        Assert.Equal(new[] { "Popup:close" }, Log);
+    }
 }
