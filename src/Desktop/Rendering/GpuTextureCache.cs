@@ -6,10 +6,16 @@ namespace BottleShoot.Desktop;
 /// <summary>
 /// The GPU copy of each texture, uploaded on first use and again whenever its version changes.
 /// Our pixels run bottom row first, as OpenGL reads them, so they go up without flipping.
+/// A texture nothing has drawn for ten seconds is released, so textures of unloaded scenes do not
+/// pile up in video memory across restarts.
 /// </summary>
 public sealed unsafe class GpuTextureCache : IDisposable
 {
+    private const int ReleaseAfterFrames = 600;
+
     private readonly Dictionary<Texture2D, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Texture2D> stale = new();
+    private int frame;
 
     private sealed class Entry
     {
@@ -17,6 +23,7 @@ public sealed unsafe class GpuTextureCache : IDisposable
         public int Version;
         public FilterMode Filter;
         public TextureWrapMode Wrap;
+        public int LastUsed;
     }
 
     /// <summary>A 1 × 1 white texture, for materials without one.</summary>
@@ -35,11 +42,12 @@ public sealed unsafe class GpuTextureCache : IDisposable
         if (texture is not Texture2D t) return White;
         if (!entries.TryGetValue(t, out var e))
         {
-            e = new Entry { Gpu = Upload(t), Version = t.version };
+            e = new Entry { Gpu = Upload(t), Version = t.version, LastUsed = frame };
             ApplySampling(e, t);
             entries[t] = e;
             return e.Gpu;
         }
+        e.LastUsed = frame;
         if (e.Version != t.version)
         {
             fixed (Color32* pixels = t.pixels) Raylib.UpdateTexture(e.Gpu, pixels);
@@ -53,6 +61,21 @@ public sealed unsafe class GpuTextureCache : IDisposable
         }
         if (e.Filter != t.filterMode || e.Wrap != t.wrapMode) ApplySampling(e, t);
         return e.Gpu;
+    }
+
+    /// <summary>Called once per drawn frame; now and then releases textures that went unused.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % 120 != 0) return;
+        foreach (var (texture, e) in entries)
+            if (frame - e.LastUsed > ReleaseAfterFrames) stale.Add(texture);
+        foreach (var texture in stale)
+        {
+            Raylib.UnloadTexture(entries[texture].Gpu);
+            entries.Remove(texture);
+        }
+        stale.Clear();
     }
 
     private static RlTexture Upload(Texture2D t)

@@ -58,7 +58,11 @@ public sealed unsafe class SurfaceDrawer : IDisposable
         return material.GetColor(ReferenceEquals(material.shader, ParticlesShader) ? Material.TintColorId : Material.ColorId);
     }
 
-    public void EndFrame() => meshes.EndFrame();
+    public void EndFrame()
+    {
+        meshes.EndFrame();
+        textures.EndFrame();
+    }
 
     public void Dispose()
     {
