@@ -17,11 +17,7 @@ public sealed unsafe class SurfaceDrawer : IDisposable
     private readonly GpuTextureCache textures = new();
     private RlMaterial surface;
 
-    public SurfaceDrawer()
-    {
-        surface = Raylib.LoadMaterialDefault();
-        surface.Shader = lit.Shader;
-    }
+    public SurfaceDrawer() => surface = Raylib.LoadMaterialDefault();
 
     public GpuTextureCache Textures => textures;
 
@@ -35,7 +31,7 @@ public sealed unsafe class SurfaceDrawer : IDisposable
         var shader = material.shader;
         bool particles = ReferenceEquals(shader, ParticlesShader);
         bool shaded = !particles && !ReferenceEquals(shader, UnlitShader);
-        lit.SetMaterial(material, particles ? Material.TintColorId : Material.ColorId, shaded);
+        surface.Shader = lit.Use(material, particles ? Material.TintColorId : Material.ColorId, shaded);
         surface.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(material.GetTexture(Material.MainTexId));
         Raylib.DrawMesh(gpu, surface, GlSpace.ToGl(model));
         stats.drawCalls++;
