@@ -6,13 +6,16 @@ namespace BottleShoot.Desktop;
 /// Draws the 3D world as each enabled camera sees it, lowest depth first: the camera's clear (sky,
 /// colour, depth only or nothing), then opaque renderers in list order and mesh particles, then
 /// transparent renderers back to front with depth writes off, then trails and billboard particles.
-/// Nothing here allocates once meshes and textures are on the GPU.
+/// The work is flushed to the GL in parts (after the sky, then as the <see cref="FlushPacer"/> says), so
+/// a software rasterizer draws one part while the next is sent. Nothing here allocates once meshes and
+/// textures are on the GPU.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly SurfaceDrawer surfaces = new();
     private readonly SkyRenderer sky = new();
     private readonly EffectsRenderer effects = new();
+    private readonly FlushPacer pacer = new();
     private readonly Camera3D placeholderCamera = new(System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitZ, System.Numerics.Vector3.UnitY, 60f, CameraProjection.Perspective);
     private float[] sortKeys = new float[64];
     private MeshRenderer[] sortItems = new MeshRenderer[64];
@@ -60,7 +63,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         GlSpace.BeginSceneWinding();
 
         var eye = camera.transform.position;
-        if (drawSky) sky.Draw(skyMaterial!, eye, world.MainLight);
+        if (drawSky)
+        {
+            sky.Draw(skyMaterial!, eye, world.MainLight);
+            // The sky covers the whole view: the rasterizer can shade it while the scene is sent.
+            GlFlush.Now();
+            pacer.Flushed();
+        }
         surfaces.SetFrame(world, eye);
         int transparentCount = DrawOpaque(world, camera, eye);
         effects.DrawMeshParticles(world, surfaces);
@@ -140,7 +149,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void DrawRenderer(RenderWorld world, MeshRenderer renderer, Material material)
     {
         var mesh = renderer.sharedMesh;
-        if (mesh is not null) surfaces.Draw(mesh, material, renderer.localToWorldMatrix, ref world.Statistics);
+        if (mesh is null) return;
+        int before = world.Statistics.triangles;
+        surfaces.Draw(mesh, material, renderer.localToWorldMatrix, ref world.Statistics);
+        if (pacer.Add(world.Statistics.triangles - before)) GlFlush.Now();
     }
 
     public static Raylib_cs.Color ToRaylib(Color c, bool opaque = false)
