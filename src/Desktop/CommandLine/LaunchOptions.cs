@@ -45,6 +45,9 @@ public sealed record LaunchOptions
 
     public string? Scene { get; init; }
 
+    /// <summary>Developer cheats and tools are on.</summary>
+    public bool Dev { get; init; }
+
     public bool Help { get; init; }
 
     public int WindowWidth => Width ?? DefaultWidth;

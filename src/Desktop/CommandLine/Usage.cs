@@ -7,7 +7,7 @@ public static class Usage
         Usage: BottleShoot [--windowed | --fullscreen] [--width W] [--height H] [--data-dir DIR] [--seed N]
                            [--no-ads] [--mute] [--headless] [--world Forest|Street|Airport --level N]
                            [--autoplay] [--levels A-B] [--frames N | --seconds S] [--screenshot FILE] [--bench]
-                           [--scene NAME]
+                           [--scene NAME] [--dev]
 
           --windowed          start in a window, whatever the saved setting says
           --fullscreen        start in borderless fullscreen (F11 or Alt+Enter toggle it while playing)
@@ -28,6 +28,7 @@ public static class Usage
                               (default 600) and print one JSON line of frame rate and frame times;
                               with --headless: time the game's update in level 10 of the Forest
           --scene NAME        start in the named scene, developer scenes such as Sandbox included
+          --dev               developer cheats: P adds 100000 coins, Q deletes all saved progress
           --help              print this text and exit
         """;
 }

@@ -17,6 +17,10 @@ public abstract class GameTest : IDisposable
         GameController.ResetSharedStateToStartup();
         playerBullet.ResetReachPointListeners();
         DragInput.staticAxis = Vector2.zero;
+        DevMode.Enabled = false;
+        TotalCurrency.Static = null;
+        CoinsUiPunch.TopStreak = 0;
+        AdScript.adScript = null;
         Host = new TestHost();
         Debug.AddSink(Log);
     }
