@@ -66,6 +66,7 @@ public static class CommandLine
                 case "--screenshot": o = o with { Screenshot = PngFile(Value(args, ref i)) }; break;
                 case "--bench": o = o with { Bench = true }; break;
                 case "--scene": o = o with { Scene = Text(flag, Value(args, ref i), "a scene name") }; break;
+                case "--verbose": o = o with { Verbose = true }; break;
                 default: throw new CommandLineError($"unknown option '{flag}'");
             }
         }
@@ -130,10 +131,11 @@ public static class CommandLine
         return n;
     }
 
+    // Typed by people, so any letter case names the world; the canonical spelling is kept.
     private static string WorldName(string value)
     {
         foreach (var world in Worlds)
-            if (string.Equals(world, value, StringComparison.Ordinal)) return world;
+            if (string.Equals(world, value, StringComparison.OrdinalIgnoreCase)) return world;
         throw new CommandLineError($"--world expects Forest, Street or Airport, got '{value}'");
     }
 

@@ -47,6 +47,9 @@ public sealed record LaunchOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Copy the log's informational lines to the console, which otherwise shows warnings and errors only.</summary>
+    public bool Verbose { get; init; }
+
     public int WindowWidth => Width ?? DefaultWidth;
 
     public int WindowHeight => Height ?? DefaultHeight;

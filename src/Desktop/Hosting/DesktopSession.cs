@@ -7,7 +7,7 @@ namespace BottleShoot.Desktop;
 public sealed class DesktopSession : IDisposable
 {
     private readonly FileLogSink? fileLog;
-    private readonly StandardErrorLogSink errorLog = new();
+    private readonly StandardErrorLogSink errorLog;
 
     public World World { get; }
 
@@ -20,6 +20,8 @@ public sealed class DesktopSession : IDisposable
     public DesktopSession(LaunchOptions options)
     {
         Options = options;
+        // Per-event diagnostics belong in log.txt; the console keeps to what a player should notice.
+        errorLog = new StandardErrorLogSink { MinimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning };
         DataFolder = BottleShoot.Engine.DataFolder.Resolve(options.DataDir);
         Debug.AddSink(errorLog);
         try
