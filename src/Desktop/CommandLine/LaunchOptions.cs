@@ -45,6 +45,9 @@ public sealed record LaunchOptions
 
     public string? Scene { get; init; }
 
+    /// <summary>Developer tools and cheats are on; a normal run never has them.</summary>
+    public bool Dev { get; init; }
+
     public bool Help { get; init; }
 
     public int WindowWidth => Width ?? DefaultWidth;

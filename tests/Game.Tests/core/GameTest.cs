@@ -17,6 +17,8 @@ public abstract class GameTest : IDisposable
         GameController.ResetSharedStateToStartup();
         playerBullet.ResetReachPointListeners();
         DragInput.staticAxis = Vector2.zero;
+        CameraShake.ResetToStartup();
+        ReducedMotion.On = false;
         Host = new TestHost();
         Debug.AddSink(Log);
     }
