@@ -45,7 +45,7 @@ public sealed record LaunchOptions
 
     public string? Scene { get; init; }
 
-    /// <summary>Developer tools and cheats are on; a normal run never has them.</summary>
+    /// <summary>Developer cheats and tools are on.</summary>
     public bool Dev { get; init; }
 
     public bool Help { get; init; }

@@ -26,7 +26,7 @@ public static class Usage
           --screenshot FILE   write a PNG of the last frame to FILE (needs a window and --frames or --seconds)
           --bench             print one JSON line of frame-time and allocation figures at the end
           --scene NAME        start in the named scene, developer scenes such as Sandbox included
-          --dev               turn on the developer tools (tuning sliders, extra screenshot keys)
+          --dev               developer cheats and tools: P adds 100000 coins, Q deletes all saved progress
           --help              print this text and exit
         """;
 }
