@@ -66,6 +66,7 @@ public static class CommandLine
                 case "--screenshot": o = o with { Screenshot = PngFile(Value(args, ref i)) }; break;
                 case "--bench": o = o with { Bench = true }; break;
                 case "--scene": o = o with { Scene = Text(flag, Value(args, ref i), "a scene name") }; break;
+                case "--dev": o = o with { Dev = true }; break;
                 case "--verbose": o = o with { Verbose = true }; break;
                 default: throw new CommandLineError($"unknown option '{flag}'");
             }

@@ -45,6 +45,9 @@ public sealed record LaunchOptions
 
     public string? Scene { get; init; }
 
+    /// <summary>Developer cheats and tools are on.</summary>
+    public bool Dev { get; init; }
+
     public bool Help { get; init; }
 
     /// <summary>Copy the log's informational lines to the console, which otherwise shows warnings and errors only.</summary>

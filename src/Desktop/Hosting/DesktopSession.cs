@@ -50,6 +50,7 @@ public sealed class DesktopSession : IDisposable
         app.QuitHandler = QuitHandler;
         app.systemMemorySize = (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
         if (options.Mute) app.masterVolume = 0f;
+        DevMode.Enabled = options.Dev;
 
         Debug.Log($"Bottle Shoot starting: data folder {DataFolder}, seed {seed}, {app.systemMemorySize} MB of memory.");
         World.Scenes.SetBuildList(SceneCatalog.BuildList());

@@ -18,12 +18,12 @@ public class CommandLineParsingTests
     public void EveryFlagLandsInItsOption()
     {
         var o = Parse("--fullscreen --width 1920 --height 1080 --data-dir /tmp/x --seed -42 --no-ads --mute "
-            + "--world Street --level 45 --autoplay --levels 3-7 --seconds 2.5 --screenshot shot.PNG --bench --verbose");
+            + "--world Street --level 45 --autoplay --levels 3-7 --seconds 2.5 --screenshot shot.PNG --bench --dev --verbose");
         Assert.Equal(WindowMode.Fullscreen, o.WindowMode);
         Assert.Equal((1920, 1080), (o.WindowWidth, o.WindowHeight));
         Assert.Equal("/tmp/x", o.DataDir);
         Assert.Equal(-42, o.Seed);
-        Assert.True(o.NoAds && o.Mute && o.Autoplay && o.Bench && o.Verbose);
+        Assert.True(o.NoAds && o.Mute && o.Autoplay && o.Bench && o.Dev && o.Verbose);
         Assert.Equal(("Street", 45), (o.World, o.Level));
         Assert.Equal(new LevelRange(3, 7), o.Levels);
         Assert.Equal(5, o.Levels!.Value.Count);
@@ -105,7 +105,7 @@ public class CommandLineParsingTests
         {
             "--windowed", "--fullscreen", "--width", "--height", "--data-dir", "--seed", "--no-ads", "--mute",
             "--headless", "--world", "--level", "--autoplay", "--levels", "--frames", "--seconds", "--screenshot",
-            "--bench", "--scene", "--verbose", "--help",
+            "--bench", "--scene", "--dev", "--verbose", "--help",
         })
         {
             Assert.Contains(descriptions, line => line.Contains(flag + " ", StringComparison.Ordinal));
