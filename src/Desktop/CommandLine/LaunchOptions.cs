@@ -47,6 +47,12 @@ public sealed record LaunchOptions
 
     public bool Help { get; init; }
 
+    /// <summary>With --autoplay: how many times the level range is played in one process.</summary>
+    public int? Repeat { get; init; }
+
+    /// <summary>Seconds of game-loop time the monkey drives random input for; null for a normal run.</summary>
+    public float? MonkeySeconds { get; init; }
+
     public int WindowWidth => Width ?? DefaultWidth;
 
     public int WindowHeight => Height ?? DefaultHeight;

@@ -7,7 +7,7 @@ public static class Usage
         Usage: BottleShoot [--windowed | --fullscreen] [--width W] [--height H] [--data-dir DIR] [--seed N]
                            [--no-ads] [--mute] [--headless] [--world Forest|Street|Airport --level N]
                            [--autoplay] [--levels A-B] [--frames N | --seconds S] [--screenshot FILE] [--bench]
-                           [--scene NAME]
+                           [--scene NAME] [--repeat N] [--monkey SECONDS]
 
           --windowed          start in a window, whatever the saved setting says
           --fullscreen        start in borderless fullscreen (F11 or Alt+Enter toggle it while playing)
@@ -26,6 +26,9 @@ public static class Usage
           --screenshot FILE   write a PNG of the last frame to FILE (needs a window and --frames or --seconds)
           --bench             print one JSON line of frame-time and allocation figures at the end
           --scene NAME        start in the named scene, developer scenes such as Sandbox included
+          --repeat N          with --autoplay: play the level range N times in one process
+          --monkey SECONDS    drive seeded random clicks, drags, keys and resizes over every scene a player
+                              can reach for SECONDS, then print one JSON line of what was done
           --help              print this text and exit
         """;
 }
