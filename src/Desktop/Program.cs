@@ -18,7 +18,7 @@ public static class Program
         try
         {
             using var session = started = new DesktopSession(options);
-            if (options.Bench) return GameplayBench.Run(session);
+            if (options.Bench && options.Headless) return GameplayBench.Run(session);
             if (options.Headless)
             {
                 session.LoadFirstScene();

@@ -71,6 +71,8 @@ public static class CommandLine
                 case "--scene": o = o with { Scene = Text(flag, Value(args, ref i), "a scene name") }; break;
                 case "--repeat": o = o with { Repeat = RepeatCount(Value(args, ref i)) }; break;
                 case "--monkey": o = o with { MonkeySeconds = MonkeyLength(Value(args, ref i)) }; break;
+                case "--dev": o = o with { Dev = true }; break;
+                case "--verbose": o = o with { Verbose = true }; break;
                 default: throw new CommandLineError($"unknown option '{Shown(flag)}'");
             }
         }
@@ -142,10 +144,11 @@ public static class CommandLine
         return n;
     }
 
+    // Typed by people, so any letter case names the world; the canonical spelling is kept.
     private static string WorldName(string value)
     {
         foreach (var world in Worlds)
-            if (string.Equals(world, value, StringComparison.Ordinal)) return world;
+            if (string.Equals(world, value, StringComparison.OrdinalIgnoreCase)) return world;
         throw new CommandLineError($"--world expects Forest, Street or Airport, got '{Shown(value)}'");
     }
 

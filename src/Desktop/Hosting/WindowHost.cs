@@ -22,7 +22,10 @@ public static class WindowHost
 
         var o = session.Options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // The benchmark draws as fast as it can; a normal run waits for the display.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (!o.Bench) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(o.WindowWidth, o.WindowHeight, session.World.App.productName);
         if (!Raylib.IsWindowReady())
         {
@@ -66,7 +69,8 @@ public static class WindowHost
     {
         var o = session.Options;
         var world = session.World;
-        int frameLimit = o.Frames ?? 0;
+        var bench = o.Bench ? new RenderBench(o.Frames) : null;
+        int frameLimit = bench?.TotalFrames ?? o.Frames ?? 0;
         double secondsLimit = o.Seconds ?? 0;
         var meter = new RunMeter(frameLimit);
         double elapsed = 0;
@@ -81,9 +85,10 @@ public static class WindowHost
             bool last = (frameLimit > 0 && meter.Frames + 1 >= frameLimit) || (secondsLimit > 0 && elapsed >= secondsLimit);
 
             meter.FrameStarting();
+            bench?.FrameStarting();
             input.TrackFocus(world);
             HandleWindowKeys(world);
-            ApplyDisplayRequests(world, ref appliedFps, ref appliedFullScreen);
+            ApplyDisplayRequests(world, ref appliedFps, ref appliedFullScreen, capFrameRate: bench is null);
             input.Feed(world);
             world.Display.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             autoplay?.BeforeFrame();
@@ -99,6 +104,7 @@ public static class WindowHost
                 meter.Discount(GC.GetAllocatedBytesForCurrentThread() - before);
             }
             Raylib.EndDrawing();
+            bench?.FrameDrawn(world.GetModule<RenderWorld>().Statistics);
             world.EndFrame();
             autoplay?.AfterFrame();
             monkey?.AfterFrame(step);
@@ -112,6 +118,14 @@ public static class WindowHost
         }
 
         if (monkey is not null) return MonkeyLaunch.Finish(monkey);
+        if (bench is not null)
+        {
+            bench.FrameStarting();
+            Console.Out.WriteLine(bench.Line(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            Console.Out.Flush();
+            return screenshotOk ? 0 : 1;
+        }
+
         string summary = meter.Summary(headless: false);
         if (o.HasFrameLimit)
         {
@@ -130,7 +144,7 @@ public static class WindowHost
     }
 
     /// <summary>Follows what the game asked of the screen: fullscreen on or off, and its frame-rate cap.</summary>
-    private static void ApplyDisplayRequests(World world, ref int appliedFps, ref bool? appliedFullScreen)
+    private static void ApplyDisplayRequests(World world, ref int appliedFps, ref bool? appliedFullScreen, bool capFrameRate)
     {
         bool wanted = world.Display.fullScreen;
         if (wanted != appliedFullScreen)
@@ -140,7 +154,7 @@ public static class WindowHost
             appliedFullScreen = wanted;
         }
 
-        int fps = world.App.targetFrameRate;
+        int fps = capFrameRate ? world.App.targetFrameRate : 0;
         if (fps == appliedFps) return;
         appliedFps = fps;
         Raylib.SetTargetFPS(DesktopFrameCap(fps));

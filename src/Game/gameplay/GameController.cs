@@ -67,7 +67,7 @@ public class GameController : Ace
     protected override void Start()
     {
         Time.timeScale = 1f;
-        Check = PlayerPrefs.GetInt(SavedKeys.Level, 0);
+        Check = SavedProgress.Level.Read();
         Debug.Log("Activated Level :" + Check);
         if (!LevelBudget.IsLevel(Check)) return;
         if (Check > Level.Length || Level[Check - 1] == null)

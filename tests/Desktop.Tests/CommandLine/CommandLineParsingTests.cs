@@ -18,12 +18,12 @@ public class CommandLineParsingTests
     public void EveryFlagLandsInItsOption()
     {
         var o = Parse("--fullscreen --width 1920 --height 1080 --data-dir /tmp/x --seed -42 --no-ads --mute "
-            + "--world Street --level 45 --autoplay --levels 3-7 --seconds 2.5 --screenshot shot.PNG --bench");
+            + "--world Street --level 45 --autoplay --levels 3-7 --seconds 2.5 --screenshot shot.PNG --bench --dev --verbose");
         Assert.Equal(WindowMode.Fullscreen, o.WindowMode);
         Assert.Equal((1920, 1080), (o.WindowWidth, o.WindowHeight));
         Assert.Equal("/tmp/x", o.DataDir);
         Assert.Equal(-42, o.Seed);
-        Assert.True(o.NoAds && o.Mute && o.Autoplay && o.Bench);
+        Assert.True(o.NoAds && o.Mute && o.Autoplay && o.Bench && o.Dev && o.Verbose);
         Assert.Equal(("Street", 45), (o.World, o.Level));
         Assert.Equal(new LevelRange(3, 7), o.Levels);
         Assert.Equal(5, o.Levels!.Value.Count);
@@ -45,6 +45,13 @@ public class CommandLineParsingTests
     }
 
     [Theory]
+    [InlineData("forest", "Forest")]
+    [InlineData("STREET", "Street")]
+    [InlineData("aIrPoRt", "Airport")]
+    public void WorldNamesMatchInAnyLetterCase(string typed, string world) =>
+        Assert.Equal(world, Parse($"--world {typed} --level 2").World);
+
+    [Theory]
     [InlineData("--frob", "unknown option '--frob'")]
     [InlineData("Sandbox", "unexpected argument 'Sandbox'")]
     [InlineData("--width", "--width needs a value")]
@@ -55,7 +62,6 @@ public class CommandLineParsingTests
     [InlineData("--seed 99999999999", "--seed expects a whole number")]
     [InlineData("--seed 1e3", "--seed expects a whole number")]
     [InlineData("--world Moon --level 1", "--world expects Forest, Street or Airport, got 'Moon'")]
-    [InlineData("--world forest --level 1", "--world expects Forest, Street or Airport, got 'forest'")]
     [InlineData("--world Forest --level 0", "--level expects a level number from 1 to 45, got '0'")]
     [InlineData("--world Forest --level 46", "--level expects a level number from 1 to 45, got '46'")]
     [InlineData("--world Forest", "--world and --level go together")]
@@ -136,7 +142,7 @@ public class CommandLineParsingTests
         {
             "--windowed", "--fullscreen", "--width", "--height", "--data-dir", "--seed", "--no-ads", "--mute",
             "--headless", "--world", "--level", "--autoplay", "--levels", "--frames", "--seconds", "--screenshot",
-            "--bench", "--scene", "--repeat", "--monkey", "--help",
+            "--bench", "--scene", "--dev", "--verbose", "--repeat", "--monkey", "--help",
         })
         {
             Assert.Contains(descriptions, line => line.Contains(flag + " ", StringComparison.Ordinal));

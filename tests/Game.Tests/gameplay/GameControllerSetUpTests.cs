@@ -47,7 +47,10 @@ public class GameControllerSetUpTests : GameTest
         Assert.All(range.LevelContents, content => Assert.False(content.activeSelf));
         Assert.Equal((3, 12f), (Ace.CurrentBullets, Ace.gameTime));
         Assert.NotNull(GameController.currentPlayer);
-        Assert.True(Logged("Activated Level :" + level));
+        // A number no level can have is a damaged save: it reads as "none chosen", with a warning.
+        bool possible = level is >= 0 and <= 45;
+        Assert.True(Logged("Activated Level :" + (possible ? level : 0)));
+        Assert.Equal(possible ? 0 : 1, Log.Lines.Count(line => line.Contains("\"Level\" holds", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -69,7 +72,9 @@ public class GameControllerSetUpTests : GameTest
         Assert.Equal(spawned, player.name);
         Assert.Equal(new Vector3(0f, 1f, 0f), player.transform.position);
         Assert.Single(GameObject.FindGameObjectsWithTag("Player"), go => go.GetComponent<PlayerGunController>() is not null);
-        Assert.Equal(stored is 0 or 1 ? 0 : 1, Log.Lines.Count(line => line.Contains("using gun 0", StringComparison.Ordinal)));
+        // A negative index is caught as a damaged save, one beyond the rigs by the spawner; either way one line.
+        Assert.Equal(stored is 0 or 1 ? 0 : 1, Log.Lines.Count(line =>
+            line.Contains("using gun 0", StringComparison.Ordinal) || line.Contains("\"PlayerIndex\" holds", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public partial class AceButton
     public GameObject? ObjectToActivate;
     public GameObject? ObjectToDeActivate;
     public Behaviour? behaviour;
-    public string stringValue = "PlayerIndex";
+    public string stringValue = SavedKeys.PlayerIndex;
     public float DelayInAction;
     public string levelToLoad = "";
     public string aceActionScriptIDName = "";
