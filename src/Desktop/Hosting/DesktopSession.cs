@@ -17,6 +17,9 @@ public sealed class DesktopSession : IDisposable
 
     public LaunchOptions Options { get; }
 
+    /// <summary>The seed of this run's randomness: --seed, else one taken from the clock.</summary>
+    public int Seed { get; }
+
     public DesktopSession(LaunchOptions options)
     {
         Options = options;
@@ -39,7 +42,7 @@ public sealed class DesktopSession : IDisposable
         World.Display.SetWindowSize(options.WindowWidth, options.WindowHeight);
         PlayerPrefs.Store = new FilePreferenceStore(DataFolder);
 
-        int seed = options.Seed ?? Environment.TickCount;
+        int seed = Seed = options.Seed ?? Environment.TickCount;
         Random.InitState(seed);
 
         var app = World.App;
