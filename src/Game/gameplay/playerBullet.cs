@@ -44,6 +44,9 @@ public class playerBullet : Ace
     /// <summary>Raised at every end of flight with the bullet's position.</summary>
     public static event EventHandler? OnReachPoint;
 
+    // Targets broken in the current flight: the second one kicks the camera harder.
+    private int flightBreaks;
+
     private readonly RaycastHit[] sweepHits = new RaycastHit[SweepCapacity];
     private double flightDeadline;
     private bool deadlinePending;
@@ -67,6 +70,7 @@ public class playerBullet : Ace
         deadlinePending = true;
         canUpdate = true;
         isHitedTarget = false;
+        flightBreaks = 0;
         if (trailRender != null)
         {
             // The bullet was parked at the origin; the trail starts at the muzzle.
@@ -98,6 +102,7 @@ public class playerBullet : Ace
             var target = hit.GetComponent<Target>();
             if (target != null) target.OnDestroyed();
             isHitedTarget = true;
+            if (++flightBreaks == CameraKick.SeveralBottles) CameraKick.SeveralBroken();
         }
         else if (canUpdate)
         {
