@@ -59,6 +59,8 @@ public sealed class DesktopSession : IDisposable
     public void LoadFirstScene()
     {
         World.MakeCurrent();
+        GameSettings.Muted = Options.Mute;
+        GameSettings.Apply();
         if (WorldLaunch.TryStart(World, Options)) return;
         string scene = Options.Scene ?? SceneCatalog.FirstPlayerScene ?? SceneCatalog.Sandbox;
         if (Options.Scene is null && SceneCatalog.FirstPlayerScene is null)

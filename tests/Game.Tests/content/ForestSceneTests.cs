@@ -223,13 +223,14 @@ public class ForestSceneTests : GameTest
     }
 
     [Fact]
-    public void Escape_leaves_the_game_from_a_level()
+    public void Escape_leaves_a_level_for_the_main_menu()
     {
         LoadLevel(3);
 
         Host.TapKey(KeyCode.Escape);
 
-        Assert.True(Host.World.App.quitRequested);
+        Assert.Equal(SceneCatalog.MainMenu, SceneManager.GetActiveScene().name);
+        Assert.False(Host.World.App.quitRequested);
     }
 
     [Fact]

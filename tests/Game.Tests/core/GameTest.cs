@@ -17,6 +17,9 @@ public abstract class GameTest : IDisposable
         GameController.ResetSharedStateToStartup();
         playerBullet.ResetReachPointListeners();
         DragInput.staticAxis = Vector2.zero;
+        Menus.ResetToStartup();
+        MenuMotion.Reduced = false;
+        ButtonLook.Enabled.Clear();
         Host = new TestHost();
         Debug.AddSink(Log);
     }

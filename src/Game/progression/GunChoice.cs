@@ -1,0 +1,30 @@
+namespace BottleShoot.Game;
+
+/// <summary>
+/// Which gun the player plays with: the saved gun index when that gun is in the catalogue and owned,
+/// otherwise the free gun 0 (a hand-edited or stale index never hands out a gun not bought).
+/// </summary>
+public static class GunChoice
+{
+    public static bool Owned(int index) =>
+        index == 0 || PlayerPrefs.GetInt(SavedKeys.PlayerPurchasePrefix + index, 0) == 1;
+
+    public static int SavedIndex(int gunCount)
+    {
+        int index = PlayerPrefs.GetInt(SavedKeys.PlayerIndex, 0);
+        if (index < 0 || index >= gunCount)
+        {
+            Debug.LogWarning($"Saved gun index {index} has no gun (0 to {gunCount - 1}); using gun 0.");
+            return 0;
+        }
+        if (!Owned(index))
+        {
+            Debug.Log($"Gun {index} is not owned; playing with gun 0.");
+            return 0;
+        }
+        return index;
+    }
+
+    /// <summary>The chosen gun of the catalogue, upgrades applied.</summary>
+    public static GunProfile Current() => GunUpgrades.Apply(GunCatalog.Rigs[SavedIndex(GunCatalog.Rigs.Count)]);
+}
