@@ -21,13 +21,18 @@ public sealed class AutoplayRun : IDisposable
     private int level;
 
     public AutoplayRun(World world, string worldName, int first, int last, Action<LevelResult> report)
+        : this(world, worldName, first, last, report, BotProfile.For(BotSkill.Expert), 0)
+    {
+    }
+
+    public AutoplayRun(World world, string worldName, int first, int last, Action<LevelResult> report, BotProfile profile, int seed)
     {
         this.world = world;
         this.worldName = worldName;
         sceneName = WorldLaunch.SceneOf(worldName) ?? ForestLevelScene.Name;
         this.last = last;
         this.report = report;
-        bot = new AutoplayBot(world);
+        bot = new AutoplayBot(world, profile, seed);
         level = first;
     }
 
@@ -79,6 +84,12 @@ public sealed class AutoplayRun : IDisposable
 
     private void StartLevel()
     {
+        // A level whose layout was rejected is locked, as the level selection shows it; play on past it.
+        while (level < last && !LevelCatalog.Embedded.IsPlayable(level))
+        {
+            Debug.LogError($"Autoplay: level {level} has no layout (see the level file's error above); skipping it.");
+            level++;
+        }
         PlayerPrefs.SetInt(SavedKeys.Level, level);
         world.Scenes.LoadNow(sceneName);
         watcher = new LevelWatcher(worldName, level);

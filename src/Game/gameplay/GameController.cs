@@ -12,7 +12,7 @@ public class GameController : Ace
     private const string TimeUp = "TimeUp";
 
     /// <summary>The content of each level, index = level number − 1; held inactive by the scene.</summary>
-    public GameObject[] Level = Array.Empty<GameObject>();
+    public GameObject?[] Level = Array.Empty<GameObject?>();
 
     public Prefab? GameUI;
     public Prefab? SoundControllerObj;
@@ -70,13 +70,13 @@ public class GameController : Ace
         Check = PlayerPrefs.GetInt(SavedKeys.Level, 0);
         Debug.Log("Activated Level :" + Check);
         if (!LevelBudget.IsLevel(Check)) return;
-        if (Check > Level.Length || Level[Check - 1] == null)
+        if (Check > Level.Length || Level[Check - 1] is not { } content)
         {
             Debug.LogError($"Level {Check} has no content in this scene.");
             return;
         }
 
-        Level[Check - 1].SetActive(true);
+        content.SetActive(true);
         int n = GameObject.FindGameObjectsWithTag(TargetTag).Length;
         target = n;
         LevelBudget.TryGet(Check, n, out float seconds, out int bullets);
