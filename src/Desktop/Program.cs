@@ -12,7 +12,7 @@ public static class Program
             return 0;
         }
         if (options.Scene is { } scene && Array.FindIndex(SceneCatalog.BuildList(), d => d.name == scene) < 0)
-            return Refuse($"--scene: there is no scene named '{scene}'");
+            return Refuse($"--scene: there is no scene named '{CommandLine.Shown(scene)}'");
 
         DesktopSession? started = null;
         try

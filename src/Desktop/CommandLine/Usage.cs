@@ -7,7 +7,7 @@ public static class Usage
         Usage: BottleShoot [--windowed | --fullscreen] [--width W] [--height H] [--data-dir DIR] [--seed N]
                            [--no-ads] [--mute] [--headless] [--world Forest|Street|Airport --level N]
                            [--autoplay] [--levels A-B] [--frames N | --seconds S] [--screenshot FILE] [--bench]
-                           [--scene NAME] [--dev]
+                           [--scene NAME] [--dev] [--verbose] [--repeat N] [--monkey SECONDS]
 
           --windowed          start in a window, whatever the saved setting says
           --fullscreen        start in borderless fullscreen (F11 or Alt+Enter toggle it while playing)
@@ -29,6 +29,10 @@ public static class Usage
                               with --headless: time the game's update in level 10 of the Forest
           --scene NAME        start in the named scene, developer scenes such as Sandbox included
           --dev               developer cheats and tools: P adds 100000 coins, Q deletes all saved progress
+          --verbose           show the log's informational lines on the console too (always in log.txt)
+          --repeat N          with --autoplay: play the level range N times in one process
+          --monkey SECONDS    drive seeded random clicks, drags, keys and resizes over every scene a player
+                              can reach for SECONDS, then print one JSON line of what was done
           --help              print this text and exit
         """;
 }

@@ -49,7 +49,8 @@ public static class WindowHost
         {
             session.LoadFirstScene();
             using var autoplay = AutoplayLaunch.Create(session);
-            exitCode = Loop(session, input, renderer, autoplay);
+            using var monkey = MonkeyLaunch.Create(session, ResizeWindow);
+            exitCode = Loop(session, input, renderer, autoplay, monkey);
         }
         finally
         {
@@ -59,7 +60,12 @@ public static class WindowHost
         return exitCode;
     }
 
-    private static int Loop(DesktopSession session, RaylibInput input, FrameRenderer renderer, AutoplayRun? autoplay)
+    private static void ResizeWindow(int width, int height)
+    {
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.SetWindowSize(width, height);
+    }
+
+    private static int Loop(DesktopSession session, RaylibInput input, FrameRenderer renderer, AutoplayRun? autoplay, MonkeyRun? monkey)
     {
         var o = session.Options;
         var world = session.World;
@@ -86,6 +92,7 @@ public static class WindowHost
             input.Feed(world);
             world.Display.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             autoplay?.BeforeFrame();
+            monkey?.BeforeFrame();
 
             world.Tick(step);
             Raylib.BeginDrawing();
@@ -100,14 +107,17 @@ public static class WindowHost
             bench?.FrameDrawn(world.GetModule<RenderWorld>().Statistics);
             world.EndFrame();
             autoplay?.AfterFrame();
+            monkey?.AfterFrame(step);
             meter.FrameDone();
             if (autoplay?.Finished == true && !o.HasFrameLimit) break;
+            if (monkey?.Finished == true) break;
 
             if (meter.Frames == 1)
                 Debug.Log($"First frame drawn after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms.");
             if (last) break;
         }
 
+        if (monkey is not null) return MonkeyLaunch.Finish(monkey);
         if (bench is not null)
         {
             bench.FrameStarting();
