@@ -23,6 +23,9 @@ public class JoystickController : MonoBehaviour, IPointerDownHandler, IDragHandl
     /// <summary>This stick's copy of <see cref="axis"/>.</summary>
     public Vector2 displayAxis;
 
+    /// <summary>A press that began on the knob is still down.</summary>
+    public bool held;
+
     private RectTransform? knob;
     private Vector2 restAnchoredPosition;
     private readonly Vector3[] corners = new Vector3[4];
@@ -45,6 +48,7 @@ public class JoystickController : MonoBehaviour, IPointerDownHandler, IDragHandl
     // The knob is at rest whenever a press begins: take its place again, in case the window was resized.
     public void OnPointerDown(PointerEventData eventData)
     {
+        held = true;
         if (knob != null) m_StartPos = KnobCentreOnScreen();
     }
 
@@ -60,6 +64,7 @@ public class JoystickController : MonoBehaviour, IPointerDownHandler, IDragHandl
 
     public void OnPointerUp(PointerEventData eventData)
     {
+        held = false;
         PlaceKnob(Vector2.zero);
         axis = Vector2.zero;
         displayAxis = Vector2.zero;
