@@ -51,4 +51,25 @@ public class AutoplayForestTests
         for (int i = 0; i < expert.Count; i++)
             Assert.True(novice[i].TimeLeft < expert[i].TimeLeft - 2f, $"{novice[i].ToJsonLine()}\n{expert[i].ToJsonLine()}");
     }
+
+    [Fact]
+    public void Repeated_rounds_play_the_range_again_from_its_first_level()
+    {
+        var host = new TestHost();
+        host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
+        using var run = new AutoplayRun(host.World, "Forest", 2, 3, _ => { }, rounds: 3);
+        run.Start();
+
+        for (int frame = 0; frame < 60 * 60 * 8 && !run.Finished; frame++)
+        {
+            run.BeforeFrame();
+            host.Frame();
+            run.AfterFrame();
+        }
+
+        Assert.True(run.Finished);
+        Assert.Equal([2, 3, 2, 3, 2, 3], run.Results.Select(r => r.Level));
+        Assert.All(run.Results, r => Assert.True(r.Won));
+        Assert.Equal(3, run.Round);
+    }
 }
