@@ -22,8 +22,9 @@ public static class WindowHost
 
         var o = session.Options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The benchmark draws as fast as it can; a normal run waits for the display.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // The benchmark draws as fast as it can; a normal run waits for the display. The window has no
+        // samples of its own: anti-aliasing, where it is on, draws into a multisampled buffer of its own.
+        var flags = ConfigFlags.ResizableWindow;
         if (!o.Bench) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(o.WindowWidth, o.WindowHeight, session.World.App.productName);

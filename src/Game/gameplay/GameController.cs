@@ -62,6 +62,9 @@ public class GameController : Ace
         TotalTargets = 0;
         GameScore = 0;
         TargetDestroyed = 0;
+        FiredShotCount = 0;
+        // The clock of the level before may still be running; this one waits for play to begin.
+        StartTime = false;
     }
 
     protected override void Start()
@@ -109,6 +112,8 @@ public class GameController : Ace
 
     private void OnGameEnd(object? sender, EventArgs args)
     {
+        // A lost level's clock stops where the level ended.
+        StartTime = false;
         StopLoopSpound("ForestLevelBG");
         StopLoopSpound("StreetLevelBG");
         StopLoopSpound("AirportLevelBG");

@@ -98,7 +98,7 @@ public class MaterialRandomiserTests : GameTest
             pick.enabled = true;
             seen.Add(renderer.material.GetTexture("_MainTex")!);
         }
-        Assert.Equal(new HashSet<Texture> { textures[0], textures[1] }, seen);
+        Assert.Equal(new HashSet<Texture>(textures), seen);
         Assert.Null(shared.GetTexture("_MainTex"));
     }
 
