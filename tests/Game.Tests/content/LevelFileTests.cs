@@ -98,6 +98,12 @@ public class LevelFileTests
         "level 4: props[0].tiers: only a shelf has tiers; level skipped")]
     [InlineData("""{ "level": 4, "cover": [ { "type": "table", "position": [0, 0, 6], "size": [1, 0.8, 1] } ], "targets": [ """ + GoodTarget + " ] }",
         "level 4: cover[0].type: \"table\" is not one of crate, barrel, log, fence; level skipped")]
+    [InlineData("""{ "level": 4, "targets": [ { "kind": "wi\ud800ne", "position": [0, 0.8, 6] } ] }""",
+        "level 4: a field name or text is not valid Unicode; level skipped")]
+    [InlineData("""{ "level": 4, "targets": [ { "ki\udc00nd": "wine", "position": [0, 0.8, 6] } ] }""",
+        "level 4: a field name or text is not valid Unicode; level skipped")]
+    [InlineData("""{ "level": 4, "pr\ud83dps": [], "targets": [ """ + GoodTarget + " ] }",
+        "level 4: a field name or text is not valid Unicode; level skipped")]
     public void A_bad_entry_is_reported_by_level_and_field_and_only_that_level_is_lost(string badEntry, string expected)
     {
         var sink = new MemoryLogSink();
