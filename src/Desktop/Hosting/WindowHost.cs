@@ -109,6 +109,7 @@ public static class WindowHost
             world.EndFrame();
             autoplay?.AfterFrame();
             monkey?.AfterFrame(step);
+            session.KeepSaving();
             meter.FrameDone();
             if (autoplay?.Finished == true && !o.HasFrameLimit) break;
             if (monkey?.Finished == true) break;

@@ -72,7 +72,13 @@ public class GameController : Ace
         Time.timeScale = 1f;
         Check = SavedProgress.Level.Read();
         Debug.Log("Activated Level :" + Check);
-        if (!LevelBudget.IsLevel(Check)) return;
+        if (!LevelBudget.IsLevel(Check))
+        {
+            // A value outside the entry's range was reported when read; a stored 0 is no level either.
+            if (PlayerPrefs.HasKey(SavedKeys.Level) && PlayerPrefs.GetInt(SavedKeys.Level, -1) == 0)
+                Debug.LogWarning($"Saved \"{SavedKeys.Level}\" is 0, not a level from {LevelBudget.FirstLevel} to {LevelBudget.LastLevel}; no level is set up.");
+            return;
+        }
         if (Check > Level.Length || Level[Check - 1] is not { } content)
         {
             Debug.LogError($"Level {Check} has no content in this scene.");

@@ -127,6 +127,12 @@ public class LevelFileTests
         "level 4: targets[0].motion.points: the points must be apart; level skipped")]
     [InlineData("""{ "level": 4, "targets": [ { "kind": "wine", "position": [0, 0.8, 6], "motion": { "type": "slide", "axis": "x", "amplitude": 0.2, "speed": 0.1, "points": [ [0, 0, 0], [1, 0, 0] ] } } ] }""",
         "level 4: targets[0].motion.points: does not apply to the motion \"slide\"; level skipped")]
+    [InlineData("""{ "level": 4, "targets": [ { "kind": "wi\ud800ne", "position": [0, 0.8, 6] } ] }""",
+        "level 4: a field name or text is not valid Unicode; level skipped")]
+    [InlineData("""{ "level": 4, "targets": [ { "ki\udc00nd": "wine", "position": [0, 0.8, 6] } ] }""",
+        "level 4: a field name or text is not valid Unicode; level skipped")]
+    [InlineData("""{ "level": 4, "pr\ud83dps": [], "targets": [ """ + GoodTarget + " ] }",
+        "level 4: a field name or text is not valid Unicode; level skipped")]
     public void A_bad_entry_is_reported_by_level_and_field_and_only_that_level_is_lost(string badEntry, string expected)
     {
         var sink = new MemoryLogSink();

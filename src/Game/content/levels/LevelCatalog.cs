@@ -96,6 +96,11 @@ public sealed class LevelCatalog
             Report($"{FileName}: levels[{index}]{Field(ex)}: {ex.Message}; entry skipped");
             return;
         }
+        catch (InvalidOperationException)
+        {
+            Report($"{FileName}: levels[{index}]: {UnreadableText}; entry skipped");
+            return;
+        }
         if (levels[number] is not null)
         {
             Report($"{FileName}: level {number}: level: appears twice; the second entry is skipped");
@@ -110,7 +115,14 @@ public sealed class LevelCatalog
         {
             Report($"{FileName}: level {number}: {ex.Field}: {ex.Message}; level skipped");
         }
+        catch (InvalidOperationException)
+        {
+            // A field name or text with an unpaired surrogate escape cannot become a string.
+            Report($"{FileName}: level {number}: {UnreadableText}; level skipped");
+        }
     }
+
+    private const string UnreadableText = "a field name or text is not valid Unicode";
 
     private static string Field(LevelFieldException ex) => ex.Field.Length == 0 ? "" : "." + ex.Field;
 
