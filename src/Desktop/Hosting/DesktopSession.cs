@@ -6,8 +6,13 @@ namespace BottleShoot.Desktop;
 /// </summary>
 public sealed class DesktopSession : IDisposable
 {
+    // A write that failed (a full disk, say) is tried again this often while the game runs.
+    private const double SaveRetrySeconds = 2.0;
+
     private readonly FileLogSink? fileLog;
-    private readonly StandardErrorLogSink errorLog = new();
+    private readonly FilePreferenceStore store;
+    private readonly System.Diagnostics.Stopwatch sinceSaveRetry = System.Diagnostics.Stopwatch.StartNew();
+    private readonly StandardErrorLogSink errorLog;
 
     public World World { get; }
 
@@ -17,9 +22,14 @@ public sealed class DesktopSession : IDisposable
 
     public LaunchOptions Options { get; }
 
+    /// <summary>The seed of this run's randomness: --seed, else one taken from the clock.</summary>
+    public int Seed { get; }
+
     public DesktopSession(LaunchOptions options)
     {
         Options = options;
+        // Per-event diagnostics belong in log.txt; the console keeps to what a player should notice.
+        errorLog = new StandardErrorLogSink { MinimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning };
         DataFolder = BottleShoot.Engine.DataFolder.Resolve(options.DataDir);
         Debug.AddSink(errorLog);
         try
@@ -32,12 +42,14 @@ public sealed class DesktopSession : IDisposable
         }
         fileLog = new FileLogSink(Path.Combine(DataFolder, FileLogSink.DefaultFileName));
         Debug.AddSink(fileLog);
+        // Without the file, standard error is the only log there is: it gets every line.
+        if (!fileLog.IsActive) errorLog.MinimumLevel = LogLevel.Info;
 
         World = new World();
         World.Display.SetWindowSize(options.WindowWidth, options.WindowHeight);
-        PlayerPrefs.Store = new FilePreferenceStore(DataFolder);
+        PlayerPrefs.Store = store = new FilePreferenceStore(DataFolder);
 
-        int seed = options.Seed ?? Environment.TickCount;
+        int seed = Seed = options.Seed ?? Environment.TickCount;
         Random.InitState(seed);
 
         var app = World.App;
@@ -48,6 +60,7 @@ public sealed class DesktopSession : IDisposable
         app.QuitHandler = QuitHandler;
         app.systemMemorySize = (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
         if (options.Mute) app.masterVolume = 0f;
+        DevMode.Enabled = options.Dev;
 
         Debug.Log($"Bottle Shoot starting: data folder {DataFolder}, seed {seed}, {app.systemMemorySize} MB of memory.");
         World.Scenes.SetBuildList(SceneCatalog.BuildList());
@@ -68,8 +81,19 @@ public sealed class DesktopSession : IDisposable
         World.Scenes.LoadNow(scene);
     }
 
+    /// <summary>Called once a frame: while saved data could not be written, tries again every few seconds.</summary>
+    public void KeepSaving()
+    {
+        if (!store.HasUnsavedChanges || sinceSaveRetry.Elapsed.TotalSeconds < SaveRetrySeconds) return;
+        sinceSaveRetry.Restart();
+        store.RetryUnsaved();
+    }
+
     public void Dispose()
     {
+        // A last try; if the disk still refuses, the player is told what is lost.
+        if (store.HasUnsavedChanges && !store.RetryUnsaved())
+            Debug.LogError($"Quitting with progress not saved: {store.FilePath} could not be written ({store.LastWriteProblem}).");
         Debug.RemoveSink(errorLog);
         if (fileLog is not null)
         {

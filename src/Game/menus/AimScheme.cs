@@ -10,5 +10,5 @@ public static class AimScheme
     public const int Touch = 1;
 
     /// <summary>The stored choice; a fresh save aims by dragging, as the game always has.</summary>
-    public static int Current => PlayerPrefs.GetInt(SavedKeys.Controller, Touch) == Tilt ? Tilt : Touch;
+    public static int Current => PlayerPrefs.HasKey(SavedKeys.Controller) ? SavedProgress.Controller.Read() : Touch;
 }

@@ -15,7 +15,7 @@ public class ControllerSelection : Ace
             _ => -1,
         };
         if (scheme < 0 || Menus.currentMenu != MenuStates.ControllerSelection) return;
-        PlayerPrefs.SetInt(SavedKeys.Controller, scheme);
+        SavedProgress.Controller.Write(scheme);
         AceEvents.RaiseOnBackButtonPress();
     }
 }

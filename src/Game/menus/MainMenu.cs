@@ -21,14 +21,14 @@ public class MainMenu : Ace
 
     protected override void Start()
     {
-        if (PlayerPrefs.GetInt(SavedKeys.Next, 0) == 1)
+        if (SavedProgress.Next.Read() == 1)
         {
             // Back from a won level: straight to the level selection, with the back path of a normal visit.
             MenuFlow.Hide(MenuNames.Home);
             MenuFlow.Hide(MenuNames.Coins);
             MenuFlow.Show(MenuNames.Levels);
             Menus.Set(MenuStates.LevelSelection, MenuStates.PlaySelections);
-            PlayerPrefs.SetInt(SavedKeys.Next, 0);
+            SavedProgress.Next.Write(0);
         }
         else
         {

@@ -12,9 +12,9 @@ public sealed class MenuBackdropMotion : MonoBehaviour
     protected override void Update()
     {
         float t = Time.unscaledTime;
-        if (pivot != null && !MenuMotion.Reduced)
+        if (pivot != null && !ReducedMotion.On)
             pivot.localRotation = Quaternion.Euler(0f, swingDegrees * MathF.Sin(t * 2f * MathF.PI / swingSeconds), 0f);
-        if (turntable != null && !MenuMotion.Reduced)
+        if (turntable != null && !ReducedMotion.On)
             turntable.localRotation = Quaternion.Euler(0f, turnDegreesPerSecond * t, 0f);
     }
 }

@@ -6,20 +6,19 @@ namespace BottleShoot.Game;
 /// </summary>
 public static class GunChoice
 {
-    public static bool Owned(int index) =>
-        index == 0 || PlayerPrefs.GetInt(SavedKeys.PlayerPurchasePrefix + index, 0) == 1;
+    public static bool Owned(int index) => index == 0 || SavedProgress.GunOwned(index).Read() == 1;
 
     public static int SavedIndex(int gunCount)
     {
-        int index = PlayerPrefs.GetInt(SavedKeys.PlayerIndex, 0);
+        int index = SavedProgress.PlayerIndex.Read();
         if (index < 0 || index >= gunCount)
         {
-            Debug.LogWarning($"Saved gun index {index} has no gun (0 to {gunCount - 1}); using gun 0.");
+            Debug.LogWarning($"Saved gun index {index} has no rig (0 to {gunCount - 1}); using gun 0.");
             return 0;
         }
         if (!Owned(index))
         {
-            Debug.Log($"Gun {index} is not owned; playing with gun 0.");
+            Debug.LogWarning($"Saved gun {index} is not owned; using gun 0.");
             return 0;
         }
         return index;

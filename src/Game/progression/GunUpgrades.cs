@@ -13,7 +13,7 @@ public static class GunUpgrades
     /// <summary>Purchased level of an upgrade, held to 0..<see cref="MaxLevel"/> whatever the save says.</summary>
     public static int Level(string key)
     {
-        int level = PlayerPrefs.GetInt(key, 0);
+        int level = SavedProgress.UpgradeLevel(key).Read();
         return level < 0 ? 0 : level > MaxLevel ? MaxLevel : level;
     }
 

@@ -21,7 +21,7 @@ public class LevelLocks : Ace
     {
         LevelProgress.RaiseStatus();
         // Opens on the page of the level played last, so the next one is at hand.
-        ShowPageOf(Math.Max(1, PlayerPrefs.GetInt(SavedKeys.Level, 1)));
+        ShowPageOf(Math.Max(1, SavedProgress.Level.Read()));
     }
 
     public override void OnButtonClick(object? sender, EventArgs args)
@@ -45,11 +45,12 @@ public class LevelLocks : Ace
     {
         if (chosen) return;
         chosen = true;
-        PlayerPrefs.SetInt(SavedKeys.Level, level);
+        SavedProgress.Level.Write(level);
         Debug.Log("Selected Level :" + level);
         Menus.Set(MenuStates.loading, MenuStates.LevelSelection);
         MenuFlow.Hide(MenuNames.Coins);
         if (Loading != null) Loading.SetActive(true);
+        if (AdScript.adScript != null) AdScript.adScript.ShowInterstitial();
     }
 
     public void NExtLevelPenal() => ShowPage(i >= Pages.Count ? 1 : i + 1);

@@ -3,7 +3,8 @@ namespace BottleShoot.Game;
 /// <summary>
 /// Which levels are open and how many stars they show. Level 1 is always open; winning level N
 /// opens the levels up to N + 1 (through "Level_Status", which is only ever raised); stars under
-/// "Level_" + N, or stars on the level before it, open a level too.
+/// "Level_" + N, or stars on the level before it, open a level too. A level whose layout was
+/// rejected stays locked.
 /// </summary>
 public static class LevelProgress
 {
@@ -15,27 +16,21 @@ public static class LevelProgress
     /// <summary>Raises "Level_Status" to "UnlockLevel" when that is higher; returns the result.</summary>
     public static int RaiseStatus()
     {
-        int unlocked = PlayerPrefs.GetInt(SavedKeys.UnlockLevel, 0);
-        int status = PlayerPrefs.GetInt(SavedKeys.LevelStatus, 0);
+        int unlocked = SavedProgress.UnlockLevel.Read();
+        int status = SavedProgress.LevelStatus.Read();
         if (unlocked >= status)
         {
-            PlayerPrefs.SetInt(SavedKeys.LevelStatus, unlocked);
+            SavedProgress.LevelStatus.Write(unlocked);
             status = unlocked;
         }
         return status;
     }
 
-    public static int Stars(int level)
-    {
-        int stars = PlayerPrefs.GetInt(SavedKeys.LevelStarsPrefix + level, 0);
-        return stars < 0 ? 0 : stars > MaxStars ? MaxStars : stars;
-    }
+    public static int Stars(int level) => SavedProgress.LevelStars(level).Read();
 
     public static bool IsOpen(int level, int status) =>
-        level == 1
-        || level - 1 <= status
-        || PlayerPrefs.GetInt(SavedKeys.LevelStarsPrefix + (level - 1), 0) != 0
-        || PlayerPrefs.GetInt(SavedKeys.LevelStarsPrefix + level, 0) != 0;
+        LevelCatalog.Embedded.IsPlayable(level)
+        && (level == 1 || level - 1 <= status || Stars(level - 1) != 0 || Stars(level) != 0);
 
     /// <summary>The page (1 to 5) that holds a level.</summary>
     public static int PageOf(int level) => (Math.Clamp(level, 1, Levels) - 1) / PerPage + 1;

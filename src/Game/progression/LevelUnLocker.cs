@@ -26,7 +26,7 @@ public class LevelUnLocker : MonoBehaviour
 
     public void Refresh()
     {
-        int status = PlayerPrefs.GetInt(SavedKeys.LevelStatus, 0);
+        int status = SavedProgress.LevelStatus.Read();
         open = level > 0 && LevelProgress.IsOpen(level, status);
         if (levelCount != null)
         {

@@ -26,9 +26,9 @@ public class PlayerSelectionMenu : Ace
     protected override void OnEnable()
     {
         base.OnEnable();
-        PlayerPrefs.SetInt(SavedKeys.PlayerPurchasePrefix + 0, 1);
+        SavedProgress.GunOwned(0).Write(1);
         // Opens on the gun last chosen when it is owned, so a returning player finds it again.
-        int saved = PlayerPrefs.GetInt(SavedKeys.PlayerIndex, 0);
+        int saved = SavedProgress.PlayerIndex.Read();
         playerIndex = saved >= 0 && saved < AllPlayers.Count && GunChoice.Owned(saved) ? saved : 0;
         updateInfo();
         Debug.Log("Gun on show: " + playerIndex);
@@ -108,13 +108,13 @@ public class PlayerSelectionMenu : Ace
         for (int k = 0; k < FillImages.Count; k++)
             if (FillImages[k] != null) FillImages[k].fillAmount = k < gun.percentage.Count ? gun.percentage[k] : 0f;
 
-        bool owned = PlayerPrefs.GetInt(SavedKeys.PlayerPurchasePrefix + playerIndex, 0) == 1;
+        bool owned = SavedProgress.GunOwned(playerIndex).Read() == 1;
         if (buy != null) buy.SetActive(!owned);
         if (select != null) select.SetActive(owned);
         if (selectButtonText != null) selectButtonText.text = owned ? "select" : "buy";
         if (owned && priceText != null) priceText.text = PurchasedText;
         if (gun.playerObject != null) gun.playerObject.SetActive(true);
-        PlayerPrefs.SetInt(SavedKeys.PlayerIndex, playerIndex);
+        SavedProgress.PlayerIndex.Write(playerIndex);
     }
 
     /// <summary>Select an owned gun (on to the level selection) or offer to buy this one.</summary>
@@ -133,7 +133,7 @@ public class PlayerSelectionMenu : Ace
         {
             if (!MenuFlow.TryBegin()) return;
             int price = AllPlayers[playerIndex].price;
-            int balance = CoinBalance.Stored;
+            int balance = TotalCurrency.getCurrencyCount();
             Swap(MenuNames.Guns, price > balance ? MenuNames.PoorPopUp : MenuNames.BuyPopUp);
         }
     }
@@ -145,16 +145,17 @@ public class PlayerSelectionMenu : Ace
     public void OnPlayerConfirmation()
     {
         if (AllPlayers.Count == 0) return;
-        string key = SavedKeys.PlayerPurchasePrefix + playerIndex;
+        var owned = SavedProgress.GunOwned(playerIndex);
         int price = AllPlayers[playerIndex].price;
-        if (PlayerPrefs.GetInt(key, 0) == 1 || price > CoinBalance.Stored)
+        var wallet = TotalCurrency.Static;
+        if (owned.Read() == 1 || price > TotalCurrency.getCurrencyCount() || wallet == null)
         {
-            Debug.Log($"Gun {playerIndex} not bought: already owned or the coins are short.");
+            Debug.Log($"Gun {playerIndex} not bought: already owned, the coins are short or no wallet is shown.");
             updateInfo();
             return;
         }
-        PlayerPrefs.SetInt(key, 1);
-        CoinBalance.Spend(price);
+        owned.Write(1);
+        wallet.SubtractCurrency(price);
         updateInfo();
     }
 

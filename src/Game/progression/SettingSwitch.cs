@@ -3,15 +3,17 @@ namespace BottleShoot.Game;
 /// <summary>An on/off setting shown as a switch button; pressing it flips the saved value.</summary>
 public sealed class SettingSwitch : MonoBehaviour
 {
-    public string key = "";
-    public bool fallback;
+    public SavedInt? setting;
     public Image? knob;
     public Text? state;
     private int shown = -1;
 
-    public bool On => PlayerPrefs.GetInt(key, fallback ? 1 : 0) != 0;
+    public bool On => setting is not null && setting.Read() == 1;
 
-    public void Flip() => GameSettings.SetSwitch(key, !On);
+    public void Flip()
+    {
+        if (setting is not null) GameSettings.Set(setting, On ? 0 : 1);
+    }
 
     protected override void Update()
     {

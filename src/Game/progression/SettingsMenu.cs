@@ -20,10 +20,10 @@ public class SettingsMenu : Ace
         if (!wired)
         {
             wired = true;
-            Wire(master, SavedKeys.SettingMasterVolume);
-            Wire(music, SavedKeys.SettingMusicVolume);
-            Wire(effects, SavedKeys.SettingEffectsVolume);
-            Wire(sensitivity, SavedKeys.SettingAimSensitivity);
+            Wire(master, SavedProgress.MasterVolume);
+            Wire(music, SavedProgress.MusicVolume);
+            Wire(effects, SavedProgress.EffectsVolume);
+            Wire(sensitivity, SavedProgress.AimSensitivity);
         }
         master?.SetValueWithoutNotify(GameSettings.MasterVolume);
         music?.SetValueWithoutNotify(GameSettings.MusicVolume);
@@ -31,14 +31,10 @@ public class SettingsMenu : Ace
         sensitivity?.SetValueWithoutNotify(GameSettings.AimSensitivity);
     }
 
-    private static void Wire(Slider? slider, string key)
+    private static void Wire(Slider? slider, SavedInt setting)
     {
         if (slider == null) return;
-        slider.onValueChanged += v =>
-        {
-            GameSettings.SetPercent(key, (int)v);
-            GameSettings.Apply();
-        };
+        slider.onValueChanged += v => GameSettings.Set(setting, (int)v);
     }
 
     public override void OnButtonClick(object? sender, EventArgs args)
@@ -79,22 +75,19 @@ public class SettingsMenu : Ace
     /// </summary>
     public static void ResetProgress()
     {
-        var kept = new List<(string key, int value)>();
-        foreach (var key in KeptKeys)
-        {
-            int v = PlayerPrefs.GetInt(key, int.MinValue);
-            if (v != int.MinValue) kept.Add((key, v));
-        }
-        PlayerPrefs.DeleteAll();
-        foreach (var (key, value) in kept) PlayerPrefs.SetInt(key, value);
-        Debug.Log("Progress reset by the player.");
+        var kept = new List<(SavedInt setting, int value)>();
+        foreach (var setting in Kept)
+            if (PlayerPrefs.HasKey(setting.Key)) kept.Add((setting, setting.Read()));
+        SavedProgress.WipeAll();
+        foreach (var (setting, value) in kept) setting.Write(value);
+        Debug.Log("Progress reset by the player; settings kept.");
         SceneManager.LoadScene(SceneCatalog.MainMenu);
     }
 
-    private static readonly string[] KeptKeys =
+    private static readonly SavedInt[] Kept =
     [
-        SavedKeys.PrivacyPolicy, SavedKeys.Controller, SavedKeys.SettingMasterVolume, SavedKeys.SettingMusicVolume,
-        SavedKeys.SettingEffectsVolume, SavedKeys.SettingAimSensitivity, SavedKeys.SettingInvertAim,
-        SavedKeys.SettingFullscreen, SavedKeys.SettingReducedMotion, SavedKeys.SettingAdverts,
+        SavedProgress.PrivacyPolicy, SavedProgress.Controller, SavedProgress.MasterVolume, SavedProgress.MusicVolume,
+        SavedProgress.EffectsVolume, SavedProgress.AimSensitivity, SavedProgress.InvertAim,
+        SavedProgress.Fullscreen, SavedProgress.ReducedMotion, SavedProgress.Adverts,
     ];
 }

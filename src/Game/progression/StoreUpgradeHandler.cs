@@ -17,7 +17,7 @@ public class StoreUpgradeHandler : Ace
     public Text? onCompleteStringText;
     public string stringToWriteOnComplete = "MAXED";
 
-    private int Level => PlayerPrefs.GetInt(name, 0);
+    private int Level => SavedProgress.UpgradeLevel(name).Read();
 
     protected override void OnEnable()
     {
@@ -47,10 +47,11 @@ public class StoreUpgradeHandler : Ace
         if (ProgressFill != null && ProgressFill.fillAmount >= 1f) return;
         if (level >= purchaseCurrency.Count) return;
         int price = purchaseCurrency[level];
-        if (price <= CoinBalance.Stored)
+        var wallet = TotalCurrency.Static;
+        if (wallet != null && price <= wallet.totalCurrency)
         {
-            CoinBalance.Spend(price);
-            PlayerPrefs.SetInt(name, level + 1);
+            wallet.SubtractCurrency(price);
+            SavedProgress.UpgradeLevel(name).Write(level + 1);
             Debug.Log($"{name} upgraded to level {level + 1} for {price} coins.");
             ShowProgress();
         }

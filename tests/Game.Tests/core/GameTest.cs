@@ -18,8 +18,13 @@ public abstract class GameTest : IDisposable
         playerBullet.ResetReachPointListeners();
         DragInput.staticAxis = Vector2.zero;
         Menus.ResetToStartup();
-        MenuMotion.Reduced = false;
         ButtonLook.Enabled.Clear();
+        CameraShake.ResetToStartup();
+        ReducedMotion.On = false;
+        DevMode.Enabled = false;
+        TotalCurrency.Static = null;
+        CoinsUiPunch.TopStreak = 0;
+        AdScript.adScript = null;
         Host = new TestHost();
         Debug.AddSink(Log);
     }

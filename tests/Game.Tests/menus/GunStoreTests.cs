@@ -5,7 +5,7 @@ public class GunStoreTests : MenuTest
 {
     private PlayerSelectionMenu OpenGuns(int coins)
     {
-        Saved(CoinBalance.Key, coins);
+        Saved(SavedKeys.TotalCurrency, coins);
         OpenMenu();
         Press("Play");
         return EngineObject.FindObjectsOfType<PlayerSelectionMenu>().Single();
@@ -16,7 +16,7 @@ public class GunStoreTests : MenuTest
     {
         var menu = OpenGuns(0);
         Assert.Equal(0, menu.playerIndex);
-        Assert.Equal(1, PlayerPrefs.GetInt(SavedKeys.PlayerPurchasePrefix + 0, 0));
+        Assert.Equal(1, PlayerPrefs.GetInt(SavedKeys.GunOwned(0), 0));
         Press("Previous");
         Assert.Equal(GunCatalog.Rigs.Count - 1, menu.playerIndex);
         Assert.Equal(GunCatalog.Rigs.Count - 1, PlayerPrefs.GetInt(SavedKeys.PlayerIndex, -1));
@@ -51,14 +51,14 @@ public class GunStoreTests : MenuTest
             Host.Seconds(Settle);
             Assert.Equal([MenuNames.Guns], InFront());
         }
-        Assert.Equal(after, CoinBalance.Stored);
-        Assert.Equal(owned, PlayerPrefs.GetInt(SavedKeys.PlayerPurchasePrefix + 1, 0) == 1);
+        Assert.Equal(after, TotalCurrency.getCurrencyCount());
+        Assert.Equal(owned, PlayerPrefs.GetInt(SavedKeys.GunOwned(1), 0) == 1);
     }
 
     [Fact]
     public void A_bought_gun_is_selected_and_played_and_the_menu_opens_on_it_next_time()
     {
-        Saved(SavedKeys.PlayerPurchasePrefix + 3, 1);
+        Saved(SavedKeys.GunOwned(3), 1);
         var menu = OpenGuns(0);
         for (int i = 0; i < 3; i++) Press("Next");
         Press("Select");
@@ -80,7 +80,7 @@ public class GunStoreTests : MenuTest
     public void A_saved_gun_not_owned_or_out_of_range_plays_gun_0(int saved, bool owned)
     {
         Saved(SavedKeys.PlayerIndex, saved);
-        if (owned) Saved(SavedKeys.PlayerPurchasePrefix + saved, 1);
+        if (owned) Saved(SavedKeys.GunOwned(saved), 1);
         Saved(SavedKeys.Level, 1);
         Host.Load(ForestLevelScene.Name);
         Host.Frame();
@@ -93,16 +93,16 @@ public class GunStoreTests : MenuTest
     [Fact]
     public void An_upgrade_bought_in_the_store_steadies_the_gun_in_play()
     {
-        Saved(CoinBalance.Key, 500);
+        Saved(SavedKeys.TotalCurrency, 500);
         OpenMenu();
         Press("GoStore");
         Press("BuySteadyGrip");
         Assert.Equal(1, PlayerPrefs.GetInt(SavedKeys.UpgradeSteadyGrip, 0));
-        Assert.Equal(100, CoinBalance.Stored);
+        Assert.Equal(100, TotalCurrency.getCurrencyCount());
 
         Press("BuySteadyGrip");
         Assert.Equal([MenuNames.StorePoorPopUp], InFront());
-        Assert.Equal(100, CoinBalance.Stored);
+        Assert.Equal(100, TotalCurrency.getCurrencyCount());
         Press("ok");
         Assert.Equal([MenuNames.Store], InFront());
 
@@ -116,13 +116,13 @@ public class GunStoreTests : MenuTest
     [Fact]
     public void A_fully_bought_upgrade_offers_nothing_more()
     {
-        Saved(CoinBalance.Key, 100000);
+        Saved(SavedKeys.TotalCurrency, 100000);
         Saved(SavedKeys.UpgradeQuickAim, GunUpgrades.MaxLevel);
         OpenMenu();
         Press("GoStore");
         Assert.Null(GameObject.Find("BuyQuickAim"));
         EngineObject.FindObjectsOfType<StoreUpgradeHandler>().Single(u => u.name == SavedKeys.UpgradeQuickAim).OnButtonClick("BuyQuickAim", EventArgs.Empty);
-        Assert.Equal(100000, CoinBalance.Stored);
+        Assert.Equal(100000, TotalCurrency.getCurrencyCount());
         Assert.Equal(GunUpgrades.MaxLevel, PlayerPrefs.GetInt(SavedKeys.UpgradeQuickAim, 0));
     }
 }

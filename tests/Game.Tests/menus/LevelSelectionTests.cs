@@ -55,11 +55,11 @@ public class LevelSelectionTests : MenuTest
     public void Stars_show_as_saved_and_stars_on_a_level_open_the_one_after_it()
     {
         Saved(SavedKeys.LevelStarsPrefix + 4, 3);
-        Saved(SavedKeys.LevelStarsPrefix + 2, 7);
+        Saved(SavedKeys.LevelStarsPrefix + 2, 7);  // damaged: more stars than a level has
         OpenLevels();
 
         Assert.Equal(3, Button(4).Stars.Count(s => s.activeSelf));
-        Assert.Equal(3, Button(2).awardedStars);
+        Assert.Equal(0, Button(2).awardedStars);
         Assert.True(Button(5).open, "stars on level 4 open level 5");
         Assert.False(Button(5).lockButton!.activeSelf);
         Assert.False(Button(7).open);

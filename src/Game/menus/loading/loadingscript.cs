@@ -30,7 +30,7 @@ public class loadingscript : Ace
     public void WaitforLoad()
     {
         if (PrivacyGate.Accepted) return;
-        PlayerPrefs.SetInt(SavedKeys.PrivacyPolicy, 1);
+        SavedProgress.PrivacyPolicy.Write(1);
         if (Privacy != null) Privacy.SetActive(false);
         if (Menu != null) Menu.SetActive(true);
     }

@@ -30,7 +30,7 @@ public sealed class MenuFlow : MonoBehaviour
         var flow = Current;
         if (flow is null) return true;
         float now = Time.realtimeSinceStartup;
-        if (now - flow.lastMove < (MenuMotion.Reduced ? 0.05f : SlideSeconds)) return false;
+        if (now - flow.lastMove < (ReducedMotion.On ? 0.05f : SlideSeconds)) return false;
         flow.lastMove = now;
         return true;
     }

@@ -53,7 +53,7 @@ public sealed class MenuScreen : MonoBehaviour
     {
         if (group is null) return;
         float target = shown ? 1f : 0f;
-        if (MenuMotion.Reduced)
+        if (ReducedMotion.On)
         {
             group.alpha = target;
             return;

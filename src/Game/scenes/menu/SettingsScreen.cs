@@ -20,10 +20,10 @@ public static class SettingsScreen
         settings.effects = SliderRow(card, "EffectsVolume", "Effects", 2, 0f, 100f);
         settings.sensitivity = SliderRow(card, "AimSensitivity", "Aim sensitivity", 3, 25f, 200f);
 
-        settings.switches.Add(SwitchRow(card, "InvertAim", "Invert vertical aim", SavedKeys.SettingInvertAim, false, 0));
-        settings.switches.Add(SwitchRow(card, "Fullscreen", "Fullscreen", SavedKeys.SettingFullscreen, false, 1));
-        settings.switches.Add(SwitchRow(card, "ReducedMotion", "Reduced motion", SavedKeys.SettingReducedMotion, false, 2));
-        settings.switches.Add(SwitchRow(card, "Adverts", "Adverts", SavedKeys.SettingAdverts, true, 3));
+        settings.switches.Add(SwitchRow(card, "InvertAim", "Invert vertical aim", SavedProgress.InvertAim, 0));
+        settings.switches.Add(SwitchRow(card, "Fullscreen", "Fullscreen", SavedProgress.Fullscreen, 1));
+        settings.switches.Add(SwitchRow(card, "ReducedMotion", "Reduced motion", SavedProgress.ReducedMotion, 2));
+        settings.switches.Add(SwitchRow(card, "Adverts", "Adverts", SavedProgress.Adverts, 3));
 
         var bottom = new Vector2(0.5f, 0f);
         MenuKit.Button(card, "Controls", "CONTROLS", bottom, new Vector2(-300f, 50f), new Vector2(460f, 100f), MenuKit.Blue, 44);
@@ -68,14 +68,13 @@ public static class SettingsScreen
         return slider;
     }
 
-    private static SettingSwitch SwitchRow(Transform card, string name, string caption, string key, bool fallback, int row)
+    private static SettingSwitch SwitchRow(Transform card, string name, string caption, SavedInt setting, int row)
     {
         float y = -70f - row * 120f;
         UiKit.Label(name + "Caption", card, caption, 40, TextAnchor.MiddleLeft, LeftTop, new Vector2(860f, y), new Vector2(420f, 70f), UiKit.TextColor);
         var button = MenuKit.Button(card, name, "", LeftTop, new Vector2(1300f, y - 5f), new Vector2(150f, 70f), MenuKit.Grey);
         var toggle = button.AddComponent<SettingSwitch>();
-        toggle.key = key;
-        toggle.fallback = fallback;
+        toggle.setting = setting;
         toggle.knob = UiKit.Icon("Knob", button.transform, ImageShape.Circle, Centre, Vector2.zero, 54f, Color.white);
         toggle.state = UiKit.Label("State", card, "", 34, TextAnchor.MiddleLeft, LeftTop, new Vector2(1470f, y), new Vector2(120f, 70f), UiKit.MutedText);
         return toggle;
