@@ -12,7 +12,7 @@ public class GameController : Ace
     private const string TimeUp = "TimeUp";
 
     /// <summary>The content of each level, index = level number − 1; held inactive by the scene.</summary>
-    public GameObject[] Level = Array.Empty<GameObject>();
+    public GameObject?[] Level = Array.Empty<GameObject?>();
 
     public Prefab? GameUI;
     public Prefab? SoundControllerObj;
@@ -79,13 +79,13 @@ public class GameController : Ace
                 Debug.LogWarning($"Saved \"{SavedKeys.Level}\" is 0, not a level from {LevelBudget.FirstLevel} to {LevelBudget.LastLevel}; no level is set up.");
             return;
         }
-        if (Check > Level.Length || Level[Check - 1] == null)
+        if (Check > Level.Length || Level[Check - 1] is not { } content)
         {
             Debug.LogError($"Level {Check} has no content in this scene.");
             return;
         }
 
-        Level[Check - 1].SetActive(true);
+        content.SetActive(true);
         int n = GameObject.FindGameObjectsWithTag(TargetTag).Length;
         target = n;
         LevelBudget.TryGet(Check, n, out float seconds, out int bullets);

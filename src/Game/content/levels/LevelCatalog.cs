@@ -27,6 +27,12 @@ public sealed class LevelCatalog
 
     public int Count { get; private set; }
 
+    /// <summary>
+    /// Whether level <paramref name="number"/> can be played: false when its entry is missing or was
+    /// rejected, so the level selection shows it locked instead of starting an empty level.
+    /// </summary>
+    public bool IsPlayable(int number) => Get(number) is not null;
+
     /// <summary>The layout of level <paramref name="number"/>, or null when the file has none (or a bad one).</summary>
     public LevelLayout? Get(int number) =>
         number >= LevelReader.FirstLevel && number <= LevelReader.LastLevel ? levels[number] : null;
