@@ -87,8 +87,11 @@ public static class CommandLine
         Exclusive(seen, "--scene", "--world");
         Exclusive(seen, "--headless", "--fullscreen");
         Exclusive(seen, "--headless", "--screenshot");
-        if (seen.Contains("--world") != seen.Contains("--level"))
-            throw new CommandLineError("--world and --level go together: --world Forest|Street|Airport --level N");
+        // A world needs the level to start; a range of levels names them as well.
+        if (seen.Contains("--world") && !seen.Contains("--level") && !seen.Contains("--levels"))
+            throw new CommandLineError("--world needs the level: --world Forest|Street|Airport --level N (or --levels A-B)");
+        if (seen.Contains("--level") && !seen.Contains("--world"))
+            throw new CommandLineError("--level needs the world: --world Forest|Street|Airport --level N");
         if (seen.Contains("--levels") && !seen.Contains("--autoplay"))
             throw new CommandLineError("--levels needs --autoplay");
         if (seen.Contains("--repeat") && !seen.Contains("--autoplay"))

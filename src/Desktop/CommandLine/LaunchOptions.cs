@@ -24,7 +24,7 @@ public sealed record LaunchOptions
 
     public bool Headless { get; init; }
 
-    /// <summary>"Forest", "Street" or "Airport"; always given together with <see cref="Level"/>.</summary>
+    /// <summary>"Forest", "Street" or "Airport"; given with <see cref="Level"/> or <see cref="Levels"/>.</summary>
     public string? World { get; init; }
 
     public int? Level { get; init; }

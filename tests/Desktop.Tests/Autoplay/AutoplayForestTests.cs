@@ -31,7 +31,12 @@ public class AutoplayForestTests
             Assert.Equal(r.Targets, r.Destroyed);
             Assert.True(r.Shots >= r.Targets, lines[i]);
             Assert.True(r.TimeLeft > 0f, lines[i]);
+            Assert.True(r.Coins >= 0, lines[i]);
         }
+        // The coins on the lines are the scorecards' own: together they are what the wallet holds.
+        Assert.Contains(run.Results, r => r.Coins > 0);
+        Assert.Equal(run.Results.Sum(r => r.Coins), TotalCurrency.getCurrencyCount());
+        Assert.Equal(9, SavedProgress.UnlockLevel.Read() - 1);
     }
 
     [Fact]

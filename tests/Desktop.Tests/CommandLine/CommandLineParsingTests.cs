@@ -64,8 +64,8 @@ public class CommandLineParsingTests
     [InlineData("--world Moon --level 1", "--world expects Forest, Street or Airport, got 'Moon'")]
     [InlineData("--world Forest --level 0", "--level expects a level number from 1 to 45, got '0'")]
     [InlineData("--world Forest --level 46", "--level expects a level number from 1 to 45, got '46'")]
-    [InlineData("--world Forest", "--world and --level go together")]
-    [InlineData("--level 3", "--world and --level go together")]
+    [InlineData("--world Forest", "--world needs the level")]
+    [InlineData("--level 3", "--level needs the world")]
     [InlineData("--autoplay --levels 5-2", "--levels expects A-B with 1 <= A <= B <= 45, got '5-2'")]
     [InlineData("--autoplay --levels 0-3", "--levels expects A-B")]
     [InlineData("--autoplay --levels 40-46", "--levels expects A-B")]
@@ -98,6 +98,13 @@ public class CommandLineParsingTests
         Assert.False(BottleShoot.Desktop.CommandLine.TryParse(line.Split(' '), out _, out var error));
         Assert.StartsWith(expected, error);
         Assert.DoesNotContain('\n', error);
+    }
+
+    [Fact]
+    public void ARangeOfLevelsNamesTheLevelsOfTheWorld()
+    {
+        var o = Parse("--headless --autoplay --world Forest --levels 1-10");
+        Assert.Equal(("Forest", (int?)null, new LevelRange(1, 10)), (o.World, o.Level, o.Levels));
     }
 
     [Fact]
