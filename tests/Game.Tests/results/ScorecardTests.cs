@@ -121,10 +121,17 @@ public class ScorecardTests : GameTest
 
     [Theory]
     [InlineData(0, 1)]
-    [InlineData(3, 4)]
-    [InlineData(9, 10)]
-    [InlineData(10, 10)]
-    [InlineData(44, 10)]
-    public void TheLevelAfterAWinStopsAtTheLastLevelWithALayout(int won, int next) =>
-        Assert.Equal(next, StandInMainMenu.LevelAfter(won, LevelCatalog.Embedded));
+    [InlineData(1, 2)]
+    [InlineData(2, 3)]
+    [InlineData(3, 3)]
+    [InlineData(44, 3)]
+    public void TheLevelAfterAWinStopsAtTheLastLevelWithALayout(int won, int next)
+    {
+        const string bottle = """{ "kind": "wine", "position": [0, 0.8, 6] }""";
+        var three = LevelCatalog.Parse("{ \"levels\": [ " + string.Join(", ",
+            Enumerable.Range(1, 3).Select(n => $$"""{ "level": {{n}}, "targets": [ {{bottle}} ] }""")) + " ] }");
+        Assert.Empty(three.Errors);
+        Assert.Equal(next, StandInMainMenu.LevelAfter(won, three));
+        Assert.Equal(Math.Min(won + 1, 45), StandInMainMenu.LevelAfter(won, LevelCatalog.Embedded));
+    }
 }
