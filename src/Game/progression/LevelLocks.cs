@@ -20,8 +20,9 @@ public class LevelLocks : Ace
     protected override void Start()
     {
         LevelProgress.RaiseStatus();
-        // Opens on the page of the level played last, so the next one is at hand.
-        ShowPageOf(Math.Max(1, SavedProgress.Level.Read()));
+        // Opens on the page of the level played last, or of the one after it when that was just won.
+        int played = Math.Max(1, SavedProgress.Level.Read());
+        ShowPageOf(SavedProgress.UnlockLevel.Read() == played ? LevelProgress.LevelAfter(played, LevelCatalog.Embedded) : played);
     }
 
     public override void OnButtonClick(object? sender, EventArgs args)

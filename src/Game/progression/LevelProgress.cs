@@ -32,6 +32,15 @@ public static class LevelProgress
         LevelCatalog.Embedded.IsPlayable(level)
         && (level == 1 || level - 1 <= status || Stars(level - 1) != 0 || Stars(level) != 0);
 
+    /// <summary>The level after <paramref name="won"/>, held at the last level that has a layout.</summary>
+    public static int LevelAfter(int won, LevelCatalog levels)
+    {
+        int last = LevelBudget.FirstLevel;
+        for (int n = LevelBudget.FirstLevel; n <= LevelBudget.LastLevel; n++)
+            if (levels.Get(n) is not null) last = n;
+        return Math.Clamp(won + 1, LevelBudget.FirstLevel, last);
+    }
+
     /// <summary>The page (1 to 5) that holds a level.</summary>
     public static int PageOf(int level) => (Math.Clamp(level, 1, Levels) - 1) / PerPage + 1;
 }

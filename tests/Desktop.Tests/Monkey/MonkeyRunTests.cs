@@ -33,9 +33,11 @@ public class MonkeyRunTests
         Assert.Contains(SceneCatalog.Splash, first.Scenes);
         Assert.Contains(SceneCatalog.MainMenu, first.Scenes);
         Assert.Equal(0, first.Errors);
-        // Random input seldom finds its way through the menus into a level, so a level gets a run of its own.
+        // Random input seldom finds its way through the menus into a level, so a level gets a run of its
+        // own; Escape pauses it rather than quitting, so the way out is its panels' main menu.
         var inPlay = RunMonkey(seed: 11, seconds: 60, ForestLevelScene.Name);
         Assert.Contains(ForestLevelScene.Name, inPlay.Scenes);
+        Assert.Contains(SceneCatalog.MainMenu, inPlay.Scenes);
         Assert.True(inPlay.ButtonClicks > 0 && inPlay.Drags > 0, inPlay.ToJsonLine());
         Assert.Equal(0, inPlay.Errors);
 

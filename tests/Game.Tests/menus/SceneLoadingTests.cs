@@ -66,8 +66,13 @@ public class SceneLoadingTests : MenuTest
         Assert.Equal(1, GameController.Check);
         Assert.NotNull(GameController.currentPlayer);
 
+        // A tap passes the first-run tutorial; Escape pauses; the pause panel's main-menu button leads home.
+        Host.Click(new Vector2(Screen.width * 0.3f, Screen.height * 0.5f));
+        Host.Seconds(0.5f);
         Host.TapKey(KeyCode.Escape);
-        Host.Frame();
-        Assert.Equal(SceneCatalog.MainMenu, Scene);
+        Host.ClickWidget("Mainmenu");
+        Assert.True(Host.RunUntil(() => Scene == SceneCatalog.MainMenu, 1f));
+        Host.Seconds(Settle);
+        Assert.Equal([MenuNames.Home], InFront());
     }
 }
