@@ -24,9 +24,11 @@ public static class GameplayScene
         var rigs = new Prefab[GunCatalog.Rigs.Count];
         for (int i = 0; i < rigs.Length; i++) rigs[i] = PlayerRig.Template(GunCatalog.Rigs[i]);
         controller.Players = rigs;
+        controller.SoundControllerObj = SoundRig.Template;
         controllerObject.AddComponent<RestartLevel>();
         controllerObject.AddComponent<LeaveOnEscape>();
 
+        new GameObject("WorldSound").AddComponent<SoundScript>();
         PlayControls.Build(root);
         return controller;
     }
