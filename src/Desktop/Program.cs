@@ -12,13 +12,13 @@ public static class Program
             return 0;
         }
         if (options.Scene is { } scene && Array.FindIndex(SceneCatalog.BuildList(), d => d.name == scene) < 0)
-            return Refuse($"--scene: there is no scene named '{scene}'");
+            return Refuse($"--scene: there is no scene named '{CommandLine.Shown(scene)}'");
 
         DesktopSession? started = null;
         try
         {
             using var session = started = new DesktopSession(options);
-            if (options.Bench) return GameplayBench.Run(session);
+            if (options.Bench && options.Headless) return GameplayBench.Run(session);
             if (options.Headless)
             {
                 session.LoadFirstScene();

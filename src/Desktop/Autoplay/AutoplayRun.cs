@@ -3,7 +3,8 @@ namespace BottleShoot.Desktop;
 /// <summary>
 /// <c>--autoplay</c>: the bot plays the chosen levels of a world one after another. Each level is
 /// started as the level selection would (its number stored under "Level", the world's scene
-/// loaded); when it is over its result line is written and the next one starts. Both hosts call
+/// loaded); when it is over its result line is written and the next one starts. With more than one
+/// round the range starts again from its first level until every round is played. Both hosts call
 /// it around every frame.
 /// </summary>
 public sealed class AutoplayRun : IDisposable
@@ -14,18 +15,24 @@ public sealed class AutoplayRun : IDisposable
     private readonly World world;
     private readonly string worldName;
     private readonly string sceneName;
+    private readonly int first;
     private readonly int last;
+    private readonly int rounds;
     private readonly Action<LevelResult> report;
     private readonly AutoplayBot bot;
     private LevelWatcher? watcher;
     private int level;
+    private int round = 1;
 
-    public AutoplayRun(World world, string worldName, int first, int last, Action<LevelResult> report)
+    public AutoplayRun(World world, string worldName, int first, int last, Action<LevelResult> report, int rounds = 1)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(rounds, 1);
         this.world = world;
         this.worldName = worldName;
         sceneName = WorldLaunch.SceneOf(worldName) ?? ForestLevelScene.Name;
+        this.first = first;
         this.last = last;
+        this.rounds = rounds;
         this.report = report;
         bot = new AutoplayBot(world);
         level = first;
@@ -34,6 +41,9 @@ public sealed class AutoplayRun : IDisposable
     public bool Finished { get; private set; }
 
     public List<LevelResult> Results { get; } = new();
+
+    /// <summary>The round being played, from 1.</summary>
+    public int Round => round;
 
     /// <summary>Starts the first level, or watches it when the host has already started it.</summary>
     public void Start()
@@ -68,12 +78,17 @@ public sealed class AutoplayRun : IDisposable
         watcher = null;
         Results.Add(result);
         report(result);
-        if (level >= last)
+        if (level < last) level++;
+        else if (round < rounds)
+        {
+            round++;
+            level = first;
+        }
+        else
         {
             Finished = true;
             return;
         }
-        level++;
         StartLevel();
     }
 

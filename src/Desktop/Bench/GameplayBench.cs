@@ -70,7 +70,7 @@ public static class GameplayBench
 
         Array.Sort(ticks);
         Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"bench\":\"gameplay\",\"frames\":{frames},\"update_ms_p50\":{Milliseconds(ticks, 0.50):0.000},\"update_ms_p99\":{Milliseconds(ticks, 0.99):0.000},\"alloc_bytes_per_frame\":{allocated / (double)frames:0.0}}}"));
+            $"{{\"bench\":\"gameplay\",\"frames\":{frames},\"update_ms_p50\":{FrameQuantile.Milliseconds(ticks, 0.50):0.000},\"update_ms_p99\":{FrameQuantile.Milliseconds(ticks, 0.99):0.000},\"alloc_bytes_per_frame\":{allocated / (double)frames:0.0}}}"));
         Console.Out.Flush();
         return 0;
     }
@@ -95,11 +95,5 @@ public static class GameplayBench
             if (EventSystem.current.TryGetScreenRect(rt, out var rect)) return new BenchShooter(world, eye, gun.MouseSensitivity, rect.center);
         }
         return null;
-    }
-
-    private static double Milliseconds(long[] sorted, double quantile)
-    {
-        int index = Math.Clamp((int)Math.Ceiling(quantile * sorted.Length) - 1, 0, sorted.Length - 1);
-        return sorted[index] * 1000.0 / Stopwatch.Frequency;
     }
 }

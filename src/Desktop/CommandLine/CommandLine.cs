@@ -13,6 +13,9 @@ public static class CommandLine
     public const int MinWindowSize = 64;
     public const int MaxWindowSize = 16384;
 
+    /// <summary>A refusal quotes at most this much of the value it refuses.</summary>
+    public const int MaxEchoedChars = 80;
+
     public static IReadOnlyList<string> Worlds { get; } = ["Forest", "Street", "Airport"];
 
     /// <summary>Parses <paramref name="args"/>; false with <paramref name="error"/> set when they are wrong.</summary>
@@ -41,9 +44,9 @@ public static class CommandLine
         {
             string flag = args[i];
             if (!flag.StartsWith("--", StringComparison.Ordinal))
-                throw new CommandLineError($"unexpected argument '{flag}'; every option starts with --");
+                throw new CommandLineError($"unexpected argument '{Shown(flag)}'; every option starts with --");
             if (!seen.Add(flag))
-                throw new CommandLineError($"{flag} is given more than once");
+                throw new CommandLineError($"{Shown(flag)} is given more than once");
 
             switch (flag)
             {
@@ -66,7 +69,11 @@ public static class CommandLine
                 case "--screenshot": o = o with { Screenshot = PngFile(Value(args, ref i)) }; break;
                 case "--bench": o = o with { Bench = true }; break;
                 case "--scene": o = o with { Scene = Text(flag, Value(args, ref i), "a scene name") }; break;
-                default: throw new CommandLineError($"unknown option '{flag}'");
+                case "--repeat": o = o with { Repeat = RepeatCount(Value(args, ref i)) }; break;
+                case "--monkey": o = o with { MonkeySeconds = MonkeyLength(Value(args, ref i)) }; break;
+                case "--dev": o = o with { Dev = true }; break;
+                case "--verbose": o = o with { Verbose = true }; break;
+                default: throw new CommandLineError($"unknown option '{Shown(flag)}'");
             }
         }
         CheckCombinations(seen);
@@ -84,6 +91,13 @@ public static class CommandLine
             throw new CommandLineError("--world and --level go together: --world Forest|Street|Airport --level N");
         if (seen.Contains("--levels") && !seen.Contains("--autoplay"))
             throw new CommandLineError("--levels needs --autoplay");
+        if (seen.Contains("--repeat") && !seen.Contains("--autoplay"))
+            throw new CommandLineError("--repeat needs --autoplay");
+        Exclusive(seen, "--monkey", "--autoplay");
+        Exclusive(seen, "--monkey", "--bench");
+        Exclusive(seen, "--monkey", "--frames");
+        Exclusive(seen, "--monkey", "--seconds");
+        Exclusive(seen, "--monkey", "--world");
         if (seen.Contains("--screenshot") && !seen.Contains("--frames") && !seen.Contains("--seconds"))
             throw new CommandLineError("--screenshot needs --frames N or --seconds S to know which frame is the last");
     }
@@ -112,35 +126,36 @@ public static class CommandLine
     private static string PngFile(string value)
     {
         if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || value.Length == ".png".Length)
-            throw new CommandLineError($"--screenshot expects a .png file name, got '{value}'");
+            throw new CommandLineError($"--screenshot expects a .png file name, got '{Shown(value)}'");
         return value;
     }
 
     private static int WindowSize(string flag, string value)
     {
         if (!TryInt(value, out int n) || n < MinWindowSize || n > MaxWindowSize)
-            throw new CommandLineError($"{flag} expects a whole number of pixels from {MinWindowSize} to {MaxWindowSize}, got '{value}'");
+            throw new CommandLineError($"{flag} expects a whole number of pixels from {MinWindowSize} to {MaxWindowSize}, got '{Shown(value)}'");
         return n;
     }
 
     private static int Seed(string value)
     {
         if (!TryInt(value, out int n))
-            throw new CommandLineError($"--seed expects a whole number from {int.MinValue} to {int.MaxValue}, got '{value}'");
+            throw new CommandLineError($"--seed expects a whole number from {int.MinValue} to {int.MaxValue}, got '{Shown(value)}'");
         return n;
     }
 
+    // Typed by people, so any letter case names the world; the canonical spelling is kept.
     private static string WorldName(string value)
     {
         foreach (var world in Worlds)
-            if (string.Equals(world, value, StringComparison.Ordinal)) return world;
-        throw new CommandLineError($"--world expects Forest, Street or Airport, got '{value}'");
+            if (string.Equals(world, value, StringComparison.OrdinalIgnoreCase)) return world;
+        throw new CommandLineError($"--world expects Forest, Street or Airport, got '{Shown(value)}'");
     }
 
     private static int LevelNumber(string flag, string value)
     {
         if (!TryInt(value, out int n) || n < 1 || n > LevelCount)
-            throw new CommandLineError($"{flag} expects a level number from 1 to {LevelCount}, got '{value}'");
+            throw new CommandLineError($"{flag} expects a level number from 1 to {LevelCount}, got '{Shown(value)}'");
         return n;
     }
 
@@ -151,24 +166,65 @@ public static class CommandLine
             && TryInt(value[..dash], out int first) && TryInt(value[(dash + 1)..], out int last)
             && first >= 1 && last <= LevelCount && first <= last)
             return new LevelRange(first, last);
-        throw new CommandLineError($"--levels expects A-B with 1 <= A <= B <= {LevelCount}, got '{value}'");
+        throw new CommandLineError($"--levels expects A-B with 1 <= A <= B <= {LevelCount}, got '{Shown(value)}'");
     }
 
     private static int FrameCount(string value)
     {
         if (!TryInt(value, out int n) || n < 1)
-            throw new CommandLineError($"--frames expects a whole number of frames, at least 1, got '{value}'");
+            throw new CommandLineError($"--frames expects a whole number of frames, at least 1, got '{Shown(value)}'");
         return n;
     }
 
     private static float SecondCount(string value)
     {
-        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) || !float.IsFinite(s) || s <= 0f)
-            throw new CommandLineError($"--seconds expects a number of seconds above 0, got '{value}'");
+        if (!TrySeconds(value, out float s))
+            throw new CommandLineError($"--seconds expects a number of seconds above 0, got '{Shown(value)}'");
         return s;
     }
 
-    // Digits with an optional leading minus only: no spaces, signs elsewhere or thousands separators.
-    private static bool TryInt(string text, out int value) =>
-        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+    private static int RepeatCount(string value)
+    {
+        if (!TryInt(value, out int n) || n < 1)
+            throw new CommandLineError($"--repeat expects a whole number of rounds, at least 1, got '{Shown(value)}'");
+        return n;
+    }
+
+    private static float MonkeyLength(string value)
+    {
+        if (!TrySeconds(value, out float s))
+            throw new CommandLineError($"--monkey expects a number of seconds above 0, got '{Shown(value)}'");
+        return s;
+    }
+
+    // One rule for every number: an optional leading minus, never a plus, no spaces or thousands separators.
+    private static bool TryInt(string text, out int value)
+    {
+        value = 0;
+        return !text.StartsWith('+')
+            && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+    }
+
+    private static bool TrySeconds(string text, out float value)
+    {
+        value = 0f;
+        const NumberStyles style = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent;
+        return !text.StartsWith('+')
+            && float.TryParse(text, style, CultureInfo.InvariantCulture, out value)
+            && float.IsFinite(value) && value > 0f;
+    }
+
+    /// <summary>
+    /// A value as a refusal quotes it: cut to <see cref="MaxEchoedChars"/> characters and with control
+    /// characters shown as '?', so a pasted blob or an escape sequence cannot flood or steer the terminal.
+    /// </summary>
+    public static string Shown(string value)
+    {
+        var cut = value.Length > MaxEchoedChars ? value[..MaxEchoedChars] : value;
+        var chars = cut.ToCharArray();
+        for (int i = 0; i < chars.Length; i++)
+            if (char.IsControl(chars[i])) chars[i] = '?';
+        var shown = new string(chars);
+        return value.Length > MaxEchoedChars ? shown + "..." : shown;
+    }
 }

@@ -45,7 +45,18 @@ public sealed record LaunchOptions
 
     public string? Scene { get; init; }
 
+    /// <summary>Developer cheats and tools are on.</summary>
+    public bool Dev { get; init; }
+
     public bool Help { get; init; }
+
+    /// <summary>With --autoplay: how many times the level range is played in one process.</summary>
+    public int? Repeat { get; init; }
+
+    /// <summary>Seconds of game-loop time the monkey drives random input for; null for a normal run.</summary>
+    public float? MonkeySeconds { get; init; }
+    /// <summary>Copy the log's informational lines to the console, which otherwise shows warnings and errors only.</summary>
+    public bool Verbose { get; init; }
 
     public int WindowWidth => Width ?? DefaultWidth;
 

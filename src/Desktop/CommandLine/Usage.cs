@@ -7,7 +7,7 @@ public static class Usage
         Usage: BottleShoot [--windowed | --fullscreen] [--width W] [--height H] [--data-dir DIR] [--seed N]
                            [--no-ads] [--mute] [--headless] [--world Forest|Street|Airport --level N]
                            [--autoplay] [--levels A-B] [--frames N | --seconds S] [--screenshot FILE] [--bench]
-                           [--scene NAME]
+                           [--scene NAME] [--dev] [--verbose] [--repeat N] [--monkey SECONDS]
 
           --windowed          start in a window, whatever the saved setting says
           --fullscreen        start in borderless fullscreen (F11 or Alt+Enter toggle it while playing)
@@ -24,8 +24,15 @@ public static class Usage
           --frames N          stop after N frames
           --seconds S         stop after S seconds
           --screenshot FILE   write a PNG of the last frame to FILE (needs a window and --frames or --seconds)
-          --bench             print one JSON line of frame-time and allocation figures at the end
+          --bench             in a window: draw the chosen scene for 60 warm-up frames and then --frames
+                              (default 600) and print one JSON line of frame rate and frame times;
+                              with --headless: time the game's update in level 10 of the Forest
           --scene NAME        start in the named scene, developer scenes such as Sandbox included
+          --dev               developer cheats and tools: P adds 100000 coins, Q deletes all saved progress
+          --verbose           show the log's informational lines on the console too (always in log.txt)
+          --repeat N          with --autoplay: play the level range N times in one process
+          --monkey SECONDS    drive seeded random clicks, drags, keys and resizes over every scene a player
+                              can reach for SECONDS, then print one JSON line of what was done
           --help              print this text and exit
         """;
 }

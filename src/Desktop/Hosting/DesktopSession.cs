@@ -7,7 +7,7 @@ namespace BottleShoot.Desktop;
 public sealed class DesktopSession : IDisposable
 {
     private readonly FileLogSink? fileLog;
-    private readonly StandardErrorLogSink errorLog = new();
+    private readonly StandardErrorLogSink errorLog;
 
     public World World { get; }
 
@@ -17,9 +17,14 @@ public sealed class DesktopSession : IDisposable
 
     public LaunchOptions Options { get; }
 
+    /// <summary>The seed of this run's randomness: --seed, else one taken from the clock.</summary>
+    public int Seed { get; }
+
     public DesktopSession(LaunchOptions options)
     {
         Options = options;
+        // Per-event diagnostics belong in log.txt; the console keeps to what a player should notice.
+        errorLog = new StandardErrorLogSink { MinimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning };
         DataFolder = BottleShoot.Engine.DataFolder.Resolve(options.DataDir);
         Debug.AddSink(errorLog);
         try
@@ -37,7 +42,7 @@ public sealed class DesktopSession : IDisposable
         World.Display.SetWindowSize(options.WindowWidth, options.WindowHeight);
         PlayerPrefs.Store = new FilePreferenceStore(DataFolder);
 
-        int seed = options.Seed ?? Environment.TickCount;
+        int seed = Seed = options.Seed ?? Environment.TickCount;
         Random.InitState(seed);
 
         var app = World.App;
@@ -48,6 +53,7 @@ public sealed class DesktopSession : IDisposable
         app.QuitHandler = QuitHandler;
         app.systemMemorySize = (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
         if (options.Mute) app.masterVolume = 0f;
+        DevMode.Enabled = options.Dev;
 
         Debug.Log($"Bottle Shoot starting: data folder {DataFolder}, seed {seed}, {app.systemMemorySize} MB of memory.");
         World.Scenes.SetBuildList(SceneCatalog.BuildList());

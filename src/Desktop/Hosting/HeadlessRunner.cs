@@ -2,7 +2,7 @@ namespace BottleShoot.Desktop;
 
 /// <summary>
 /// Runs the game loop without a window in fixed 1/60 s steps, until the frame or time limit or until
-/// the game quits, then prints the run's summary line on standard output.
+/// the game quits, then prints the run's summary line (or the monkey's report) on standard output.
 /// </summary>
 public static class HeadlessRunner
 {
@@ -15,14 +15,19 @@ public static class HeadlessRunner
         var world = session.World;
         var meter = new RunMeter(limit);
         using var autoplay = AutoplayLaunch.Create(session);
-        while ((limit == 0 || meter.Frames < limit) && !session.QuitRequested && autoplay?.Finished != true)
+        using var monkey = MonkeyLaunch.Create(session, world.Display.SetWindowSize);
+        while ((limit == 0 || meter.Frames < limit) && !session.QuitRequested
+            && autoplay?.Finished != true && monkey?.Finished != true)
         {
             meter.FrameStarting();
             autoplay?.BeforeFrame();
+            monkey?.BeforeFrame();
             world.Frame(Step);
             autoplay?.AfterFrame();
+            monkey?.AfterFrame(Step);
             meter.FrameDone();
         }
+        if (monkey is not null) return MonkeyLaunch.Finish(monkey);
         Console.Out.WriteLine(meter.Summary(headless: true));
         Console.Out.Flush();
         return 0;
@@ -30,5 +35,12 @@ public static class HeadlessRunner
 
     /// <summary>Frames the run takes: --frames, or --seconds worth of fixed steps; 0 when it ends on request.</summary>
     public static int FrameLimit(LaunchOptions o) =>
-        o.Frames ?? (o.Seconds is { } s ? (int)Math.Ceiling(s / Step - 1e-4) : 0);
+        o.Frames ?? (o.Seconds is { } s ? FramesFor(s) : 0);
+
+    /// <summary>
+    /// Fixed steps covering <paramref name="seconds"/>: a part-frame counts as a frame, so any time
+    /// above zero is at least one frame, and a time too long to count is the longest run there is.
+    /// </summary>
+    public static int FramesFor(double seconds) =>
+        (int)Math.Clamp(Math.Ceiling(seconds / Step - 1e-4), 1, int.MaxValue);
 }

@@ -22,7 +22,11 @@ public static class WindowHost
 
         var o = session.Options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // The benchmark draws as fast as it can; a normal run waits for the display. The window has no
+        // samples of its own: anti-aliasing, where it is on, draws into a multisampled buffer of its own.
+        var flags = ConfigFlags.ResizableWindow;
+        if (!o.Bench) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(o.WindowWidth, o.WindowHeight, session.World.App.productName);
         if (!Raylib.IsWindowReady())
         {
@@ -46,7 +50,8 @@ public static class WindowHost
         {
             session.LoadFirstScene();
             using var autoplay = AutoplayLaunch.Create(session);
-            exitCode = Loop(session, input, renderer, autoplay);
+            using var monkey = MonkeyLaunch.Create(session, ResizeWindow);
+            exitCode = Loop(session, input, renderer, autoplay, monkey);
         }
         finally
         {
@@ -56,11 +61,17 @@ public static class WindowHost
         return exitCode;
     }
 
-    private static int Loop(DesktopSession session, RaylibInput input, FrameRenderer renderer, AutoplayRun? autoplay)
+    private static void ResizeWindow(int width, int height)
+    {
+        if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.SetWindowSize(width, height);
+    }
+
+    private static int Loop(DesktopSession session, RaylibInput input, FrameRenderer renderer, AutoplayRun? autoplay, MonkeyRun? monkey)
     {
         var o = session.Options;
         var world = session.World;
-        int frameLimit = o.Frames ?? 0;
+        var bench = o.Bench ? new RenderBench(o.Frames) : null;
+        int frameLimit = bench?.TotalFrames ?? o.Frames ?? 0;
         double secondsLimit = o.Seconds ?? 0;
         var meter = new RunMeter(frameLimit);
         double elapsed = 0;
@@ -75,12 +86,14 @@ public static class WindowHost
             bool last = (frameLimit > 0 && meter.Frames + 1 >= frameLimit) || (secondsLimit > 0 && elapsed >= secondsLimit);
 
             meter.FrameStarting();
+            bench?.FrameStarting();
             input.TrackFocus(world);
             HandleWindowKeys(world);
-            ApplyDisplayRequests(world, ref appliedFps, ref appliedFullScreen);
+            ApplyDisplayRequests(world, ref appliedFps, ref appliedFullScreen, capFrameRate: bench is null);
             input.Feed(world);
             world.Display.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             autoplay?.BeforeFrame();
+            monkey?.BeforeFrame();
 
             world.Tick(step);
             Raylib.BeginDrawing();
@@ -92,14 +105,26 @@ public static class WindowHost
                 meter.Discount(GC.GetAllocatedBytesForCurrentThread() - before);
             }
             Raylib.EndDrawing();
+            bench?.FrameDrawn(world.GetModule<RenderWorld>().Statistics);
             world.EndFrame();
             autoplay?.AfterFrame();
+            monkey?.AfterFrame(step);
             meter.FrameDone();
             if (autoplay?.Finished == true && !o.HasFrameLimit) break;
+            if (monkey?.Finished == true) break;
 
             if (meter.Frames == 1)
                 Debug.Log($"First frame drawn after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms.");
             if (last) break;
+        }
+
+        if (monkey is not null) return MonkeyLaunch.Finish(monkey);
+        if (bench is not null)
+        {
+            bench.FrameStarting();
+            Console.Out.WriteLine(bench.Line(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            Console.Out.Flush();
+            return screenshotOk ? 0 : 1;
         }
 
         string summary = meter.Summary(headless: false);
@@ -120,7 +145,7 @@ public static class WindowHost
     }
 
     /// <summary>Follows what the game asked of the screen: fullscreen on or off, and its frame-rate cap.</summary>
-    private static void ApplyDisplayRequests(World world, ref int appliedFps, ref bool? appliedFullScreen)
+    private static void ApplyDisplayRequests(World world, ref int appliedFps, ref bool? appliedFullScreen, bool capFrameRate)
     {
         bool wanted = world.Display.fullScreen;
         if (wanted != appliedFullScreen)
@@ -130,7 +155,7 @@ public static class WindowHost
             appliedFullScreen = wanted;
         }
 
-        int fps = world.App.targetFrameRate;
+        int fps = capFrameRate ? world.App.targetFrameRate : 0;
         if (fps == appliedFps) return;
         appliedFps = fps;
         Raylib.SetTargetFPS(DesktopFrameCap(fps));

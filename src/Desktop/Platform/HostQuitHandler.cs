@@ -10,4 +10,7 @@ public sealed class HostQuitHandler : IQuitHandler
         if (!Requested) Debug.Log("Quit requested.");
         Requested = true;
     }
+
+    /// <summary>Forgets the request, for a host that starts the game again instead of ending the run.</summary>
+    public void Reset() => Requested = false;
 }

@@ -2,7 +2,8 @@ namespace BottleShoot.Desktop;
 
 /// <summary>
 /// Sets up <c>--autoplay</c> for a host: which world and levels the bot plays, and the level-end
-/// lines it writes on standard output. Without <c>--levels</c> it plays the level of <c>--level</c>.
+/// lines it writes on standard output. Without <c>--levels</c> it plays the level of <c>--level</c>;
+/// <c>--repeat N</c> plays the whole range N times.
 /// </summary>
 public static class AutoplayLaunch
 {
@@ -13,7 +14,7 @@ public static class AutoplayLaunch
         string world = o.World ?? "Forest";
         int first = o.Levels?.First ?? o.Level ?? 1;
         int last = o.Levels?.Last ?? first;
-        var run = new AutoplayRun(session.World, world, first, last, WriteLine);
+        var run = new AutoplayRun(session.World, world, first, last, WriteLine, o.Repeat ?? 1);
         run.Start();
         return run;
     }

@@ -5,16 +5,24 @@ namespace BottleShoot.Desktop;
 /// <summary>
 /// Draws one frame into the window: the 3D world, at the render size the game asked for through
 /// <see cref="Screen.SetResolution"/> (into an offscreen target stretched over the window) or at the
-/// window's own size, then the interface on top at the window's resolution.
+/// window's own size, then the interface on top at the window's resolution. With anti-aliasing on,
+/// the window's picture is drawn into a multisampled buffer and resolved into the window at the end.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
     private readonly SceneRenderer scene = new();
     private readonly UiRenderer ui;
+    private readonly MultisampleTarget samples = new();
+    private readonly string? glRenderer = GlEntry.Renderer();
+    private int appliedSetting = int.MinValue;
+    private bool multisample;
     private RenderTexture2D target;
     private bool hasTarget;
 
     public FrameRenderer() => ui = new UiRenderer(scene.Textures);
+
+    /// <summary>The GL renderer string of the window's context, as the driver names itself.</summary>
+    public string? GlRenderer => glRenderer;
 
     public void Draw(World world)
     {
@@ -25,24 +33,47 @@ public sealed class FrameRenderer : IDisposable
 
         int w = display.renderWidth;
         int h = display.renderHeight;
-        if (w > 0 && h > 0 && (w != windowWidth || h != windowHeight))
+        bool reduced = w > 0 && h > 0 && (w != windowWidth || h != windowHeight);
+        if (reduced)
         {
             EnsureTarget(w, h);
             Raylib.BeginTextureMode(target);
             scene.Draw(renderWorld, w, h);
             Raylib.EndTextureMode();
+        }
+        else ReleaseTarget();
+
+        bool sampled = BeginSampled(windowWidth, windowHeight);
+        if (reduced)
+        {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             // Render textures are stored bottom-up; the negative height flips them the right way round.
             var source = new Rectangle(0, 0, w, -h);
             var dest = new Rectangle(0, 0, windowWidth, windowHeight);
             Raylib.DrawTexturePro(target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
         }
-        else
-        {
-            ReleaseTarget();
-            scene.Draw(renderWorld, windowWidth, windowHeight);
-        }
+        else scene.Draw(renderWorld, windowWidth, windowHeight);
         ui.Draw(world);
+        if (sampled) samples.ResolveToWindow();
+    }
+
+    /// <summary>Follows the anti-aliasing setting (logging each path taken) and, when it is on, draws into the multisampled buffer.</summary>
+    private bool BeginSampled(int width, int height)
+    {
+        int setting = PlayerPrefs.GetInt(AntiAliasing.Key, 0);
+        if (setting != appliedSetting)
+        {
+            appliedSetting = setting;
+            if (!AntiAliasing.TryRead(setting, out var choice))
+                Debug.LogWarning($"The saved anti-aliasing setting {setting} is not one of 0, 1 or 2; following the machine.");
+            multisample = AntiAliasing.Enabled(choice, glRenderer);
+            Debug.Log(AntiAliasing.Describe(choice, glRenderer));
+        }
+        if (!multisample) return false;
+        if (samples.Begin(width, height, AntiAliasing.Samples)) return true;
+        multisample = false;
+        Debug.LogWarning("The GL gave no multisampled buffer; drawing without anti-aliasing.");
+        return false;
     }
 
     private void EnsureTarget(int w, int h)
@@ -64,6 +95,7 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         ReleaseTarget();
+        samples.Dispose();
         ui.Dispose();
         scene.Dispose();
     }

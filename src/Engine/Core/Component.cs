@@ -12,10 +12,13 @@ namespace BottleShoot.Engine;
 /// <item><c>OnDestroy</c> once, at the end of the frame in which it was destroyed, if it had woken.</item>
 /// </list>
 /// While a scene or a prefab is being built, Awake and OnEnable wait until the build is complete,
-/// so authored fields are set before any behaviour sees them.
+/// so authored fields are set before any behaviour sees them. Then every Awake/OnEnable of the build
+/// runs in creation order, and every Start, in the same order, before the first Update. An object
+/// created by one of those hooks wakes at once, inside the call that created it, and starts right
+/// after the behaviour that created it.
 /// </para>
 /// <para>
-/// Each frame: input → fixed steps (physics, FixedUpdate, contact notifications) → Update →
+/// Each frame: input → pending Starts → pointer events → fixed steps (physics, FixedUpdate, contact notifications) → Update →
 /// due coroutines and delayed calls → LateUpdate → render → deferred destroys → pending scene switch.
 /// Behaviours are updated in creation order.
 /// </para>

@@ -6,7 +6,7 @@ namespace BottleShoot.Engine;
 /// </summary>
 public interface IEngineModule
 {
-    /// <summary>After input is read, before any behaviour runs.</summary>
+    /// <summary>After input is read and pending Starts have run, before any behaviour's update.</summary>
     void OnFrameStart() { }
 
     /// <summary>Once per fixed step, after the behaviours' FixedUpdate.</summary>

@@ -16,6 +16,9 @@ public sealed partial class World
         Clock.BeginFrame(unscaledStep);
         Input.BeginFrame(Clock.unscaledTime);
         Scenes.AdvanceAsync();
+        // Behaviours built since the last frame start first, so this frame's pointer events reach
+        // them ready: the first click in a freshly loaded scene is not lost on a half-set-up handler.
+        RunPendingStarts();
         RunModules(ModuleHook.FrameStart, 0f);
 
         RunPendingStarts();

@@ -18,18 +18,31 @@ public sealed partial class World
     /// <summary>Number of live behaviours, for diagnostics and tests.</summary>
     public int BehaviourCount => behaviours.Count;
 
-    internal void SuspendActivation() => suspendDepth++;
+    // Where each batch of deferred objects begins in builtWhileSuspended. A batch opened while an
+    // outer one is being activated (an object created inside a hook) holds only what it built.
+    private readonly List<int> batchStarts = new(4);
 
+    internal void SuspendActivation()
+    {
+        if (suspendDepth++ == 0) batchStarts.Add(builtWhileSuspended.Count);
+    }
+
+    /// <summary>
+    /// Activates what was built since the matching suspend, in creation order (parent before child).
+    /// Objects created by a hook during that pass are activated at once, by their own batch, and the
+    /// rest of the outer batch keeps its order after them.
+    /// </summary>
     internal void ResumeActivation()
     {
         if (--suspendDepth > 0) return;
-        // Sync in creation order, which is parent before child for built graphs.
-        for (int i = 0; i < builtWhileSuspended.Count; i++)
+        int start = batchStarts[^1];
+        batchStarts.RemoveAt(batchStarts.Count - 1);
+        for (int i = start; i < builtWhileSuspended.Count; i++)
         {
             var go = builtWhileSuspended[i];
             if (!go.IsDestroyed) SyncTree(go);
         }
-        builtWhileSuspended.Clear();
+        builtWhileSuspended.RemoveRange(start, builtWhileSuspended.Count - start);
     }
 
     internal void Register(GameObject go)
@@ -133,6 +146,8 @@ public sealed partial class World
         var go = c.gameObject;
         if (go.activeInHierarchy && !c.DestroyPendingHard)
         {
+            // A start is queued before the hooks run, so whatever they create starts after its creator.
+            if (c.IsSwitchedOn && !c.enableApplied) QueueStart(c);
             if (!c.awoken)
             {
                 c.awoken = true;
@@ -142,12 +157,8 @@ public sealed partial class World
             if (c.IsSwitchedOn && !c.enableApplied)
             {
                 c.enableApplied = true;
+                QueueStart(c);
                 Safe(c, Hook.Enable);
-                if (c is MonoBehaviour mb && !mb.started && !mb.startQueued)
-                {
-                    mb.startQueued = true;
-                    pendingStarts.Add(mb);
-                }
             }
             else if (!c.IsSwitchedOn && c.enableApplied)
             {
@@ -160,6 +171,14 @@ public sealed partial class World
             c.enableApplied = false;
             Safe(c, Hook.Disable);
         }
+    }
+
+    // A queued behaviour that is off when the starts run is skipped and queued again when it comes on.
+    private void QueueStart(Component c)
+    {
+        if (c is not MonoBehaviour mb || mb.started || mb.startQueued) return;
+        mb.startQueued = true;
+        pendingStarts.Add(mb);
     }
 
     private enum Hook

@@ -66,12 +66,15 @@ public class GameController : Ace
         TotalTargets = 0;
         GameScore = 0;
         TargetDestroyed = 0;
+        FiredShotCount = 0;
+        // The clock of the level before may still be running; this one waits for play to begin.
+        StartTime = false;
     }
 
     protected override void Start()
     {
         Time.timeScale = 1f;
-        Check = PlayerPrefs.GetInt(SavedKeys.Level, 0);
+        Check = SavedProgress.Level.Read();
         Debug.Log("Activated Level :" + Check);
         if (!LevelBudget.IsLevel(Check)) return;
         if (Check > Level.Length || Level[Check - 1] == null)
@@ -113,6 +116,8 @@ public class GameController : Ace
 
     private void OnGameEnd(object? sender, EventArgs args)
     {
+        // A lost level's clock stops where the level ended.
+        StartTime = false;
         StopLoopSpound("ForestLevelBG");
         StopLoopSpound("StreetLevelBG");
         StopLoopSpound("AirportLevelBG");

@@ -130,6 +130,7 @@ public class PlayerGunController : Ace
         if (BulletShell != null) BulletShell.Emit(1);
         FiredShotCount += 1;
         AceEvents.RaiseAceTweenCall("ShootButton");
+        CameraKick.Shot();
     }
 
     /// <summary>

@@ -29,7 +29,7 @@ internal static class SceneServices
             Debug.LogError("No player rigs are set up; the level has no player.");
             return null;
         }
-        int index = PlayerPrefs.GetInt(SavedKeys.PlayerIndex, 0);
+        int index = SavedProgress.PlayerIndex.Read();
         if (index < 0 || index >= rigs.Length)
         {
             Debug.LogWarning($"Saved gun index {index} has no rig (0 to {rigs.Length - 1}); using gun 0.");

@@ -16,10 +16,10 @@ public class Tutorial : Ace
 
     protected override void Start()
     {
-        int shown = PlayerPrefs.GetInt(SavedKeys.AlreadyShownCount, 0);
+        int shown = SavedProgress.AlreadyShownCount.Read();
         if (GameRestart || shown >= TimesShown) StartGame();
         else if (TutoContainer != null) TutoContainer.SetActive(true);
-        PlayerPrefs.SetInt(SavedKeys.AlreadyShownCount, shown + 1);
+        SavedProgress.AlreadyShownCount.Write(shown + 1);
     }
 
     protected override void Update()

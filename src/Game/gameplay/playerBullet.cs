@@ -30,10 +30,7 @@ public class playerBullet : Ace
     /// <summary>Radius and length of the per-frame sweep.</summary>
     public float radius;
 
-    /// <summary>
-    /// Targets this bullet object has broken over all its flights; never cleared, so a pooled
-    /// bullet adds the points of its earlier breaks again at each end of flight.
-    /// </summary>
+    /// <summary>Targets broken by this bullet's current flight; cleared when it is fired.</summary>
     public int DestroyedBySingleBulletCount;
 
     public TrailRenderer? trailRender;
@@ -43,6 +40,9 @@ public class playerBullet : Ace
 
     /// <summary>Raised at every end of flight with the bullet's position.</summary>
     public static event EventHandler? OnReachPoint;
+
+    // Targets broken in the current flight: the second one kicks the camera harder.
+    private int flightBreaks;
 
     private readonly RaycastHit[] sweepHits = new RaycastHit[SweepCapacity];
     private double flightDeadline;
@@ -67,6 +67,8 @@ public class playerBullet : Ace
         deadlinePending = true;
         canUpdate = true;
         isHitedTarget = false;
+        DestroyedBySingleBulletCount = 0;
+        flightBreaks = 0;
         if (trailRender != null)
         {
             // The bullet was parked at the origin; the trail starts at the muzzle.
@@ -98,6 +100,7 @@ public class playerBullet : Ace
             var target = hit.GetComponent<Target>();
             if (target != null) target.OnDestroyed();
             isHitedTarget = true;
+            if (++flightBreaks == CameraKick.SeveralBottles) CameraKick.SeveralBroken();
         }
         else if (canUpdate)
         {
@@ -125,8 +128,21 @@ public class playerBullet : Ace
         thisTrans.position = Vector3.zero;
         gameObject.SetActive(false);
         AceEvents.RaiseAceActionCall(UpdateUi);
-        if (TargetDestroyed != TotalTargets && (CurrentBullets <= 0 || gameTime <= 0f)) AceEvents.RaiseOnGameEnd("");
+        if (TargetDestroyed != TotalTargets && (CurrentBullets <= 0 || gameTime <= 0f) && !AnyOtherInFlight(transform.parent))
+            AceEvents.RaiseOnGameEnd("");
         if (trailRender != null) trailRender.emitting = false;
+    }
+
+    // A bullet still flying may yet break the last bottle, so the level is not lost before it lands.
+    private static bool AnyOtherInFlight(Transform? pool)
+    {
+        if (pool == null) return false;
+        for (int i = 0; i < pool.childCount; i++)
+        {
+            var other = pool.GetChild(i).GetComponent<playerBullet>();
+            if (other != null && other.canUpdate) return true;
+        }
+        return false;
     }
 
     internal static void ResetReachPointListeners() => OnReachPoint = null;

@@ -6,7 +6,7 @@ namespace BottleShoot.Game;
 /// </summary>
 public class tryCountData
 {
-    private const int CounterCount = 81;
+    private const int CounterCount = SavedProgress.TryCountEntries;
 
     public List<int> tryCount = new();
 
@@ -14,6 +14,6 @@ public class tryCountData
     {
         tryCount.Clear();
         for (int i = 0; i < CounterCount; i++)
-            tryCount.Add(PlayerPrefs.GetInt(SavedKeys.TryCountLevelPrefix + i, 0));
+            tryCount.Add(SavedProgress.TryCount(i).Read());
     }
 }

@@ -9,7 +9,7 @@ public sealed class GoToForest : MonoBehaviour
 {
     protected override void Start()
     {
-        if (PlayerPrefs.GetInt(SavedKeys.Level, 0) == 0) PlayerPrefs.SetInt(SavedKeys.Level, 1);
+        if (SavedProgress.Level.Read() == 0) SavedProgress.Level.Write(1);
         Debug.Log($"{SceneManager.GetActiveScene().name} is not built yet; going straight to the Forest.");
         SceneManager.LoadScene(ForestLevelScene.Name);
     }

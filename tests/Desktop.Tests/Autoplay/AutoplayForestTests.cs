@@ -33,4 +33,25 @@ public class AutoplayForestTests
             Assert.True(r.TimeLeft > 0f, lines[i]);
         }
     }
+
+    [Fact]
+    public void Repeated_rounds_play_the_range_again_from_its_first_level()
+    {
+        var host = new TestHost();
+        host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
+        using var run = new AutoplayRun(host.World, "Forest", 2, 3, _ => { }, rounds: 3);
+        run.Start();
+
+        for (int frame = 0; frame < 60 * 60 * 8 && !run.Finished; frame++)
+        {
+            run.BeforeFrame();
+            host.Frame();
+            run.AfterFrame();
+        }
+
+        Assert.True(run.Finished);
+        Assert.Equal([2, 3, 2, 3, 2, 3], run.Results.Select(r => r.Level));
+        Assert.All(run.Results, r => Assert.True(r.Won));
+        Assert.Equal(3, run.Round);
+    }
 }

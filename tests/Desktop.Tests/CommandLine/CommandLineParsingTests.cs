@@ -18,12 +18,12 @@ public class CommandLineParsingTests
     public void EveryFlagLandsInItsOption()
     {
         var o = Parse("--fullscreen --width 1920 --height 1080 --data-dir /tmp/x --seed -42 --no-ads --mute "
-            + "--world Street --level 45 --autoplay --levels 3-7 --seconds 2.5 --screenshot shot.PNG --bench");
+            + "--world Street --level 45 --autoplay --levels 3-7 --seconds 2.5 --screenshot shot.PNG --bench --dev --verbose");
         Assert.Equal(WindowMode.Fullscreen, o.WindowMode);
         Assert.Equal((1920, 1080), (o.WindowWidth, o.WindowHeight));
         Assert.Equal("/tmp/x", o.DataDir);
         Assert.Equal(-42, o.Seed);
-        Assert.True(o.NoAds && o.Mute && o.Autoplay && o.Bench);
+        Assert.True(o.NoAds && o.Mute && o.Autoplay && o.Bench && o.Dev && o.Verbose);
         Assert.Equal(("Street", 45), (o.World, o.Level));
         Assert.Equal(new LevelRange(3, 7), o.Levels);
         Assert.Equal(5, o.Levels!.Value.Count);
@@ -45,6 +45,13 @@ public class CommandLineParsingTests
     }
 
     [Theory]
+    [InlineData("forest", "Forest")]
+    [InlineData("STREET", "Street")]
+    [InlineData("aIrPoRt", "Airport")]
+    public void WorldNamesMatchInAnyLetterCase(string typed, string world) =>
+        Assert.Equal(world, Parse($"--world {typed} --level 2").World);
+
+    [Theory]
     [InlineData("--frob", "unknown option '--frob'")]
     [InlineData("Sandbox", "unexpected argument 'Sandbox'")]
     [InlineData("--width", "--width needs a value")]
@@ -55,7 +62,6 @@ public class CommandLineParsingTests
     [InlineData("--seed 99999999999", "--seed expects a whole number")]
     [InlineData("--seed 1e3", "--seed expects a whole number")]
     [InlineData("--world Moon --level 1", "--world expects Forest, Street or Airport, got 'Moon'")]
-    [InlineData("--world forest --level 1", "--world expects Forest, Street or Airport, got 'forest'")]
     [InlineData("--world Forest --level 0", "--level expects a level number from 1 to 45, got '0'")]
     [InlineData("--world Forest --level 46", "--level expects a level number from 1 to 45, got '46'")]
     [InlineData("--world Forest", "--world and --level go together")]
@@ -77,12 +83,49 @@ public class CommandLineParsingTests
     [InlineData("--frames 9 --screenshot shot.jpg", "--screenshot expects a .png file name, got 'shot.jpg'")]
     [InlineData("--frames 9 --screenshot .png", "--screenshot expects a .png file name")]
     [InlineData("--screenshot shot.png", "--screenshot needs --frames N or --seconds S")]
+    [InlineData("--width +800", "--width expects a whole number of pixels from 64 to 16384, got '+800'")]
+    [InlineData("--seed +5", "--seed expects a whole number")]
+    [InlineData("--frames +5", "--frames expects a whole number of frames")]
+    [InlineData("--seconds +1", "--seconds expects a number of seconds above 0, got '+1'")]
+    [InlineData("--seconds 1e39", "--seconds expects a number of seconds above 0")]
+    [InlineData("--repeat 3", "--repeat needs --autoplay")]
+    [InlineData("--autoplay --repeat 0", "--repeat expects a whole number of rounds, at least 1, got '0'")]
+    [InlineData("--monkey 0", "--monkey expects a number of seconds above 0, got '0'")]
+    [InlineData("--monkey 10 --autoplay", "--monkey and --autoplay cannot be used together")]
+    [InlineData("--monkey 10 --seconds 5", "--monkey and --seconds cannot be used together")]
     public void WrongCommandLinesAreRefusedWithTheirReason(string line, string expected)
     {
         Assert.False(BottleShoot.Desktop.CommandLine.TryParse(line.Split(' '), out _, out var error));
         Assert.StartsWith(expected, error);
         Assert.DoesNotContain('\n', error);
     }
+
+    [Fact]
+    public void RepeatAndMonkeyLandInTheirOptions()
+    {
+        var o = Parse("--autoplay --levels 1-5 --repeat 40 --headless");
+        Assert.Equal(40, o.Repeat);
+        var m = Parse("--monkey 1800 --seed 7 --scene Sandbox");
+        Assert.Equal(1800f, m.MonkeySeconds);
+        Assert.Equal(7, m.Seed);
+    }
+
+    [Theory]
+    [InlineData("--width")]
+    [InlineData("--scene-name")]
+    [InlineData("--seconds")]
+    public void ARefusalQuotesAtMostTheStartOfAHugeValue(string flag)
+    {
+        var huge = new string('9', 100_000) + "\u001b[2J";
+        string[] args = flag == "--scene-name" ? ["--" + huge] : [flag, huge];
+        Assert.False(BottleShoot.Desktop.CommandLine.TryParse(args, out _, out var error));
+        Assert.InRange(error.Length, 1, BottleShoot.Desktop.CommandLine.MaxEchoedChars + 100);
+        Assert.Contains(new string('9', 20) + "...", error);
+    }
+
+    [Fact]
+    public void ControlCharactersInAQuotedValueAreShownAsQuestionMarks() =>
+        Assert.Equal("a?[2Jb", BottleShoot.Desktop.CommandLine.Shown("a\u001b[2Jb"));
 
     [Fact]
     public void EmptyValuesAreRefused()
@@ -99,7 +142,7 @@ public class CommandLineParsingTests
         {
             "--windowed", "--fullscreen", "--width", "--height", "--data-dir", "--seed", "--no-ads", "--mute",
             "--headless", "--world", "--level", "--autoplay", "--levels", "--frames", "--seconds", "--screenshot",
-            "--bench", "--scene", "--help",
+            "--bench", "--scene", "--dev", "--verbose", "--repeat", "--monkey", "--help",
         })
         {
             Assert.Contains(descriptions, line => line.Contains(flag + " ", StringComparison.Ordinal));

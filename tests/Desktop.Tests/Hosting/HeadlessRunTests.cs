@@ -7,6 +7,10 @@ public class HeadlessRunTests
     [InlineData("--seconds 5", 300)]
     [InlineData("--seconds 0.01", 1)]
     [InlineData("--seconds 1.001", 61)]
+    [InlineData("--seconds 1e-7", 1)]
+    [InlineData("--seconds 0.0166", 1)]
+    [InlineData("--seconds 0.0168", 2)]
+    [InlineData("--seconds 1e30", int.MaxValue)]
     [InlineData("--headless", 0)]
     public void RunLengthComesFromFramesOrSeconds(string line, int frames) =>
         Assert.Equal(frames, HeadlessRunner.FrameLimit(BottleShoot.Desktop.CommandLine.Parse(line.Split(' '))));

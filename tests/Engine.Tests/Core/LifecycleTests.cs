@@ -184,6 +184,66 @@ public class LifecycleTests
         Assert.Same(parent.transform, a.transform.parent);
     }
 
+    private sealed class Spawner : MonoBehaviour
+    {
+        public Prefab? Spawn;
+
+        protected override void Awake() => Recorder.Log.Add("a.Awake");
+        protected override void OnEnable()
+        {
+            Recorder.Log.Add("a.OnEnable");
+            if (Spawn is not null) Instantiate(Spawn);
+        }
+        protected override void Start() => Recorder.Log.Add("a.Start");
+    }
+
+    [Fact]
+    public void An_object_created_in_an_enable_hook_during_a_scene_build_keeps_the_scene_order()
+    {
+        var host = new TestHost();
+        var spawned = new Prefab("Rig", go => go.AddComponent<Recorder>().Id = "rig");
+        host.Load("Test", _ =>
+        {
+            new GameObject("A").AddComponent<Spawner>().Spawn = spawned;
+            new GameObject("B").AddComponent<Recorder>().Id = "b";
+            new GameObject("C").AddComponent<Recorder>().Id = "c";
+        });
+        host.Frame();
+
+        Assert.Equal(new[]
+        {
+            "a.Awake", "a.OnEnable", "rig.Awake", "rig.OnEnable", "b.Awake", "b.OnEnable", "c.Awake", "c.OnEnable",
+            "a.Start", "rig.Start", "b.Start", "c.Start",
+        }, Recorder.Log.Where(l => !l.EndsWith("Update")));
+    }
+
+    private sealed class PressNeedsStart : MonoBehaviour, IPointerDownHandler
+    {
+        public bool started;
+        public readonly List<bool> startedAtPress = new();
+
+        protected override void Start() => started = true;
+
+        public void OnPointerDown(PointerEventData eventData) => startedAtPress.Add(started);
+    }
+
+    [Fact]
+    public void A_press_in_the_first_frame_of_a_scene_reaches_a_handler_that_has_started()
+    {
+        var host = new TestHost(1920, 1080);
+        PressNeedsStart handler = null!;
+        host.Load("Test", _ =>
+        {
+            var canvas = UI.UiBuilder.Canvas();
+            handler = UI.UiBuilder.Widget<Image>("Button", canvas, Vector2.zero, new(400f, 400f)).gameObject.AddComponent<PressNeedsStart>();
+        });
+
+        host.PointerDown(new Vector2(960f, 540f));
+        host.Frame();
+
+        Assert.Equal(new[] { true }, handler.startedAtPress);
+    }
+
     private sealed class PositionProbe : MonoBehaviour
     {
         public Action<Vector3>? OnAwake;

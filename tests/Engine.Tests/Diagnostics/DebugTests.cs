@@ -124,6 +124,22 @@ public sealed class DebugTests : IDisposable
         Assert.Equal([expected], stderr.Lines);
     }
 
+    [Theory]
+    [InlineData(LogLevel.Info, new[] { "a", "[warn] b", "[error] c" })]
+    [InlineData(LogLevel.Warning, new[] { "[warn] b", "[error] c" })]
+    [InlineData(LogLevel.Error, new[] { "[error] c" })]
+    public void StandardErrorSinkLeavesOutLinesBelowItsLevel(LogLevel minimum, string[] expected)
+    {
+        using var stderr = new StandardErrorCapture();
+        var sink = new StandardErrorLogSink { MinimumLevel = minimum };
+
+        sink.Write(LogLevel.Info, "a");
+        sink.Write(LogLevel.Warning, "b");
+        sink.Write(LogLevel.Error, "c");
+
+        Assert.Equal(expected, stderr.Lines);
+    }
+
     private sealed class ThrowingSink : ILogSink
     {
         public void Write(LogLevel level, string line) => throw new IOException("disk gone");

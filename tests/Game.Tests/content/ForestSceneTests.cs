@@ -71,6 +71,20 @@ public class ForestSceneTests : GameTest
     }
 
     [Fact]
+    public void A_skipped_tutorial_starts_play_with_the_level_set_up_and_its_bottles_counted()
+    {
+        int expected = LevelCatalog.Embedded.Get(7)!.Targets.Count;
+        var seenAtStart = new List<(int active, int counted, bool clock)>();
+        EventHandler onStart = (_, _) => seenAtStart.Add(
+            (GameObject.FindGameObjectsWithTag("Target").Length, GameController.Static!.target, GameController.StartTime));
+        AceEvents.OnGameStart += onStart;
+
+        LoadLevel(7);
+
+        Assert.Equal(new[] { (expected, expected, true) }, seenAtStart);
+    }
+
+    [Fact]
     public void A_bullet_grazing_the_table_top_still_reaches_the_bottle_on_it_and_counts_no_miss()
     {
         LoadLevel(1);

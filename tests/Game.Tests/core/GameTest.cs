@@ -17,6 +17,12 @@ public abstract class GameTest : IDisposable
         GameController.ResetSharedStateToStartup();
         playerBullet.ResetReachPointListeners();
         DragInput.staticAxis = Vector2.zero;
+        CameraShake.ResetToStartup();
+        ReducedMotion.On = false;
+        DevMode.Enabled = false;
+        TotalCurrency.Static = null;
+        CoinsUiPunch.TopStreak = 0;
+        AdScript.adScript = null;
         Host = new TestHost();
         Debug.AddSink(Log);
     }

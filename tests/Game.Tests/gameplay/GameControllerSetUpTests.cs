@@ -47,7 +47,10 @@ public class GameControllerSetUpTests : GameTest
         Assert.All(range.LevelContents, content => Assert.False(content.activeSelf));
         Assert.Equal((3, 12f), (Ace.CurrentBullets, Ace.gameTime));
         Assert.NotNull(GameController.currentPlayer);
-        Assert.True(Logged("Activated Level :" + level));
+        // A number no level can have is a damaged save: it reads as "none chosen", with a warning.
+        bool possible = level is >= 0 and <= 45;
+        Assert.True(Logged("Activated Level :" + (possible ? level : 0)));
+        Assert.Equal(possible ? 0 : 1, Log.Lines.Count(line => line.Contains("\"Level\" holds", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -69,7 +72,9 @@ public class GameControllerSetUpTests : GameTest
         Assert.Equal(spawned, player.name);
         Assert.Equal(new Vector3(0f, 1f, 0f), player.transform.position);
         Assert.Single(GameObject.FindGameObjectsWithTag("Player"), go => go.GetComponent<PlayerGunController>() is not null);
-        Assert.Equal(stored is 0 or 1 ? 0 : 1, Log.Lines.Count(line => line.Contains("using gun 0", StringComparison.Ordinal)));
+        // A negative index is caught as a damaged save, one beyond the rigs by the spawner; either way one line.
+        Assert.Equal(stored is 0 or 1 ? 0 : 1, Log.Lines.Count(line =>
+            line.Contains("using gun 0", StringComparison.Ordinal) || line.Contains("\"PlayerIndex\" holds", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -108,7 +113,7 @@ public class GameControllerSetUpTests : GameTest
     }
 
     [Fact]
-    public void A_new_level_clears_the_level_counters_but_keeps_the_process_wide_ones()
+    public void A_new_level_clears_the_level_counters_shots_included_but_keeps_the_streak_and_flags()
     {
         Ace.missedShots = 4;
         Ace.TotalTargets = 6;
@@ -121,7 +126,7 @@ public class GameControllerSetUpTests : GameTest
 
         LoadRange();
 
-        Assert.Equal((0, 0, 0, 0), (Ace.missedShots, Ace.TotalTargets, Ace.TargetDestroyed, Ace.GameScore));
-        Assert.Equal((12, 2, true, true), (Ace.FiredShotCount, Ace.KillStreak, Ace.GameWon, Ace.GameRestart));
+        Assert.Equal((0, 0, 0, 0, 0), (Ace.missedShots, Ace.TotalTargets, Ace.TargetDestroyed, Ace.GameScore, Ace.FiredShotCount));
+        Assert.Equal((2, true, true), (Ace.KillStreak, Ace.GameWon, Ace.GameRestart));
     }
 }

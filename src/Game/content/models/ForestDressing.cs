@@ -13,13 +13,14 @@ public static class ForestDressing
     private const float LaneHalfWidth = 6.5f;
     private const float LaneDepth = 21f;
 
-    public static GameObject Build(Transform parent)
-    {
-        var root = new GameObject("Forest", parent);
-        var t = root.transform;
-        var random = new System.Random(Seed);
+    public const string Name = "Forest";
 
-        BuildGround(t);
+    /// <summary>Hangs the forest under <paramref name="parent"/>; composed on the first load only, reused after.</summary>
+    public static GameObject Build(Transform parent) => SceneryCache.Place(parent, Name, Seed, Compose);
+
+    private static void Compose(SceneryBuilder scenery, System.Random random)
+    {
+        BuildGround(scenery);
 
         var trunks = new MeshBatch("Trunks");
         var pine = new MeshBatch("PineNeedles");
@@ -66,32 +67,31 @@ public static class ForestDressing
             Rock(random, p, random.NextDouble() < 0.5 ? rocks : rocksDark);
         }
 
-        trunks.Build(t, ContentMaterials.Bark);
-        pine.Build(t, ContentMaterials.PineLeaf);
-        pineDark.Build(t, ContentMaterials.PineLeafDark);
-        leaves.Build(t, ContentMaterials.BroadLeaf);
-        leavesLight.Build(t, ContentMaterials.BroadLeafLight);
-        grass.Build(t, ContentMaterials.Grass);
-        grassDry.Build(t, ContentMaterials.GrassDry);
-        rocks.Build(t, ContentMaterials.Rock);
-        rocksDark.Build(t, ContentMaterials.RockDark);
-        shadows.Build(t, BlobShadow.Shade);
-        return root;
+        scenery.Add(trunks, ContentMaterials.Bark);
+        scenery.Add(pine, ContentMaterials.PineLeaf);
+        scenery.Add(pineDark, ContentMaterials.PineLeafDark);
+        scenery.Add(leaves, ContentMaterials.BroadLeaf);
+        scenery.Add(leavesLight, ContentMaterials.BroadLeafLight);
+        scenery.Add(grass, ContentMaterials.Grass);
+        scenery.Add(grassDry, ContentMaterials.GrassDry);
+        scenery.Add(rocks, ContentMaterials.Rock);
+        scenery.Add(rocksDark, ContentMaterials.RockDark);
+        scenery.Add(shadows, BlobShadow.Shade);
     }
 
-    private static void BuildGround(Transform t)
+    private static void BuildGround(SceneryBuilder scenery)
     {
         var floor = MeshFactory.Plane(260f, 260f, 16).Copy();
         var uv = floor.uv;
         for (int i = 0; i < uv.Length; i++) uv[i] *= 48f;
         floor.uv = uv;
-        ModelParts.Add(t, "Ground", floor, ContentMaterials.Ground, new Vector3(0f, 0f, 20f));
+        scenery.Add("Ground", floor, ContentMaterials.Ground, new Vector3(0f, 0f, 20f));
 
         var patch = MeshFactory.Cylinder(1f, 0.01f, 40).Copy();
         var puv = patch.uv;
         for (int i = 0; i < puv.Length; i++) puv[i] *= 6f;
         patch.uv = puv;
-        ModelParts.Add(t, "Clearing", patch, ContentMaterials.Dirt, new Vector3(0f, 0.005f, 10f), Vector3.zero, new Vector3(7.5f, 1f, 13f));
+        scenery.Add("Clearing", patch, ContentMaterials.Dirt, new Vector3(0f, 0.005f, 10f), Vector3.zero, new Vector3(7.5f, 1f, 13f));
     }
 
     private static void TryTree(System.Random random, List<Vector2> placed, Vector2 p, float spacing)

@@ -18,10 +18,12 @@ public sealed class MeshBatch
 
     public MeshBatch(string name) => this.name = name;
 
+    public string Name => name;
+
     public void Add(Mesh mesh, Matrix4x4 placement)
     {
         var v = mesh.vertices;
-        if (vertices.Count + v.Length > MaxVertices) Finish();
+        if (vertices.Count + v.Length > MaxVertices) Close();
         var n = mesh.normals;
         var u = mesh.uv;
         var normalMatrix = placement.inverse.transpose;
@@ -46,12 +48,19 @@ public sealed class MeshBatch
     /// <summary>Hangs the gathered meshes under <paramref name="parent"/>, each drawn with <paramref name="material"/>.</summary>
     public void Build(Transform parent, Material material)
     {
-        Finish();
-        foreach (var mesh in finished) ModelParts.Add(parent, name, mesh, material, Vector3.zero);
-        finished.Clear();
+        foreach (var mesh in Finish()) ModelParts.Add(parent, name, mesh, material, Vector3.zero);
     }
 
-    private void Finish()
+    /// <summary>The gathered meshes; the batch starts empty again.</summary>
+    public Mesh[] Finish()
+    {
+        Close();
+        var meshes = finished.ToArray();
+        finished.Clear();
+        return meshes;
+    }
+
+    private void Close()
     {
         if (vertices.Count == 0) return;
         var mesh = new Mesh

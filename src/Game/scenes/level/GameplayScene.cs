@@ -13,12 +13,14 @@ public static class GameplayScene
     {
         GameLayers.Name();
 
+        // First in the play root, so the level is set up before the tutorial can begin play.
+        var controllerObject = new GameObject("GameController", root);
+
         var spawn = new GameObject(SpawnPointName);
         spawn.transform.SetPositionAndRotation(PlayArea.SpawnPosition, PlayArea.SpawnRotation);
 
         BulletTemplate.Pool(root, GunCatalog.Pistol);
 
-        var controllerObject = new GameObject("GameController");
         var controller = controllerObject.AddComponent<GameController>();
         controller.Level = LevelContent.Build(levelsParent, LevelCatalog.Embedded);
         var rigs = new Prefab[GunCatalog.Rigs.Count];

@@ -2,8 +2,8 @@ namespace BottleShoot.Game;
 
 /// <summary>
 /// Builds the <c>Level</c> entries of a gameplay scene from the level layouts: one inactive object
-/// per level number holding its furniture, cover and bottles. A level without a layout gets an
-/// empty entry, so every number from 1 to 45 has its place.
+/// per level number that gets its furniture, cover and bottles when it is first switched on. A level
+/// without a layout gets an empty entry, so every number from 1 to 45 has its place.
 /// </summary>
 public static class LevelContent
 {
@@ -15,14 +15,14 @@ public static class LevelContent
         for (int n = LevelBudget.FirstLevel; n <= LevelBudget.LastLevel; n++)
         {
             var level = new GameObject("Level " + n, parent);
-            if (catalog.Get(n) is { } layout) Fill(level.transform, layout);
             level.SetActive(false);
+            if (catalog.Get(n) is { } layout) level.AddComponent<LevelFiller>().layout = layout;
             levels[n - 1] = level;
         }
         return levels;
     }
 
-    private static void Fill(Transform level, LevelLayout layout)
+    public static void Fill(Transform level, LevelLayout layout)
     {
         // Each level gets its own fixed shard layout so the same level always breaks the same way.
         var shards = new System.Random(layout.Number * 7919);

@@ -18,7 +18,7 @@ public partial class AceButton
     public GameObject? ObjectToActivate;
     public GameObject? ObjectToDeActivate;
     public Behaviour? behaviour;
-    public string stringValue = "PlayerIndex";
+    public string stringValue = SavedKeys.PlayerIndex;
     public float DelayInAction;
     public string levelToLoad = "";
     public string aceActionScriptIDName = "";
@@ -128,7 +128,7 @@ public partial class AceButton
                 return true;
             case ButtonType.GamePaused:
                 AceEvents.RaiseMuteSound();
-                Time.timeScale = 1f;
+                Time.timeScale = 0f;
                 return true;
             case ButtonType.Gameresumed:
                 AceEvents.RaiseplaySound();

@@ -1,0 +1,26 @@
+using System.Collections;
+
+namespace BottleShoot.Game;
+
+// Scenes refer to this behaviour by its all-lower-case name.
+#pragma warning disable CS8981
+
+/// <summary>Sends two aircraft off on their paths: the first after 15 s, the second 15 s later.</summary>
+public sealed class helicoptermove : MonoBehaviour
+#pragma warning restore CS8981
+{
+    public const float Delay = 15f;
+
+    public GameObject? heli;
+    public GameObject? heli1;
+
+    protected override void Start() => StartCoroutine(Release());
+
+    private IEnumerator Release()
+    {
+        yield return new WaitForSeconds(Delay);
+        StaggeredStart.Follow(heli);
+        yield return new WaitForSeconds(Delay);
+        StaggeredStart.Follow(heli1);
+    }
+}

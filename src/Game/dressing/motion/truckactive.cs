@@ -1,0 +1,35 @@
+using System.Collections;
+
+namespace BottleShoot.Game;
+
+// Scenes refer to this behaviour by its all-lower-case name.
+#pragma warning disable CS8981
+
+/// <summary>Sends five vehicles off on their paths, one every 10 s from 10 s after the scene began.</summary>
+public sealed class truckactive : MonoBehaviour
+#pragma warning restore CS8981
+{
+    public const float Delay = 10f;
+
+    public GameObject? truck1;
+    public GameObject? truck2;
+    public GameObject? truck3;
+    public GameObject? truck4;
+    public GameObject? truck5;
+
+    protected override void Start() => StartCoroutine(Release());
+
+    private IEnumerator Release()
+    {
+        yield return new WaitForSeconds(Delay);
+        StaggeredStart.Follow(truck1);
+        yield return new WaitForSeconds(Delay);
+        StaggeredStart.Follow(truck2);
+        yield return new WaitForSeconds(Delay);
+        StaggeredStart.Follow(truck3);
+        yield return new WaitForSeconds(Delay);
+        StaggeredStart.Follow(truck4);
+        yield return new WaitForSeconds(Delay);
+        StaggeredStart.Follow(truck5);
+    }
+}

@@ -1,0 +1,72 @@
+namespace BottleShoot.Game;
+
+/// <summary>
+/// The coin display, and the wallet the stores and videos spend and add through. The balance
+/// itself lives in the saved entry: several screens write it directly, so this display shows the
+/// value of its last refresh. Adding saturates at the largest whole number and spending stops at
+/// 0, so no sequence of awards and purchases can wrap the balance round.
+/// With --dev, P adds 100000 coins and Q deletes every saved entry.
+/// </summary>
+public class TotalCurrency : MonoBehaviour
+{
+    public const int DeveloperGift = 100000;
+
+    public Text? TotalCurrencytext;
+
+    /// <summary>The balance at the last refresh.</summary>
+    public int totalCurrency;
+
+    /// <summary>The wallet that began most recently, in whichever scene.</summary>
+    public static TotalCurrency? Static;
+
+    private int shownBalance = -1;
+
+    protected override void Start()
+    {
+        UpdateCurrency();
+        Static = this;
+        Time.timeScale = 1f;
+    }
+
+    protected override void Update()
+    {
+        if (!DevMode.Enabled) return;
+        if (Input.GetKeyDown(KeyCode.P)) AddCurrency(DeveloperGift);
+        // The display keeps the old balance until its next refresh, which shows the wipe was the store's.
+        if (Input.GetKeyDown(KeyCode.Q)) SavedProgress.WipeAll();
+    }
+
+    public void AddCurrency(int amount)
+    {
+        Deposit(amount);
+        UpdateCurrency();
+    }
+
+    public void SubtractCurrency(int amount)
+    {
+        int balance = getCurrencyCount();
+        if (amount > balance)
+            Debug.LogWarning($"Spending {amount} coins with {balance} held; the balance stops at 0.");
+        SavedProgress.TotalCurrency.Write(Sum(balance, -(long)amount));
+        UpdateCurrency();
+    }
+
+    /// <summary>The saved balance, with no wallet needed.</summary>
+    public static int getCurrencyCount() => SavedProgress.TotalCurrency.Read();
+
+    /// <summary>Adds to the saved balance without touching any display.</summary>
+    public static void Deposit(int amount) => SavedProgress.TotalCurrency.Write(Sum(getCurrencyCount(), amount));
+
+    public void UpdateCurrency()
+    {
+        totalCurrency = getCurrencyCount();
+        if (TotalCurrencytext == null || totalCurrency == shownBalance) return;
+        shownBalance = totalCurrency;
+        TotalCurrencytext.text = NumberText.Get(totalCurrency);
+    }
+
+    /// <summary>Deletes every saved entry, not only the coins.</summary>
+    public void ClearCurrency() => SavedProgress.WipeAll();
+
+    private static int Sum(int balance, long change) => (int)Math.Clamp(balance + change, 0L, int.MaxValue);
+}
