@@ -15,11 +15,22 @@ public sealed class DesktopAudio : IDisposable
     private readonly WavFile? recording;
     private readonly SampleRing? ring;
     private DeviceStream? device;
+    private bool closed;
 
     private DesktopAudio(AudioMixer mixer, string? recordTo, bool tryDevice)
     {
         pump = new FramePump(mixer);
-        if (recordTo is not null) recording = new WavFile(recordTo);
+        if (recordTo is not null)
+        {
+            try
+            {
+                recording = new WavFile(recordTo);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Debug.LogError($"Sound: cannot write the recording {recordTo} ({e.Message}); nothing is recorded.");
+            }
+        }
         if (!tryDevice) return;
         if (recording is not null) ring = new SampleRing(AudioMixer.SampleRate * 2);
         device = DeviceStream.TryOpen(mixer, ring, out string problem);
@@ -30,7 +41,14 @@ public sealed class DesktopAudio : IDisposable
     public static DesktopAudio ForWindow(DesktopSession session) => new(session.World.Audio, session.Options.AudioOut, tryDevice: true);
 
     /// <summary>For a headless run: the frame loop renders, in step with game time.</summary>
-    public static DesktopAudio ForHeadless(DesktopSession session) => new(session.World.Audio, session.Options.AudioOut, tryDevice: false);
+    public static DesktopAudio ForHeadless(DesktopSession session)
+    {
+        // A recording should hold what a player hears from the first frame, whatever the speed of
+        // the run, so it waits for the sounds to exist.
+        if (session.Options.AudioOut is not null && !SoundBank.Shared.WaitUntilRendered(TimeSpan.FromSeconds(60)))
+            Debug.LogWarning("Sound: synthesis is still running; the recording starts without some sounds.");
+        return new(session.World.Audio, session.Options.AudioOut, tryDevice: false);
+    }
 
     public bool OnDevice => device is not null;
 
@@ -49,6 +67,8 @@ public sealed class DesktopAudio : IDisposable
 
     public void Dispose()
     {
+        if (closed) return;
+        closed = true;
         device?.Dispose();
         device = null;
         if (ring is not null && recording is not null) ring.Drain(recording);

@@ -35,7 +35,7 @@ public sealed unsafe class DeviceStream : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         try
         {
-            Raylib.InitAudioDevice();
+            QuietStandardError.Run(Raylib.InitAudioDevice);
             if (!Raylib.IsAudioDeviceReady())
             {
                 problem = "no audio device could be opened";

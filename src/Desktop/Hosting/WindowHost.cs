@@ -48,6 +48,7 @@ public static class WindowHost
         int exitCode = 0;
         try
         {
+            session.StartAudio(window: true);
             session.LoadFirstScene();
             using var autoplay = AutoplayLaunch.Create(session);
             using var monkey = MonkeyLaunch.Create(session, ResizeWindow);
@@ -56,6 +57,7 @@ public static class WindowHost
         finally
         {
             renderer.Dispose();
+            session.Audio?.Dispose();
             Raylib.CloseWindow();
         }
         return exitCode;
@@ -107,6 +109,7 @@ public static class WindowHost
             Raylib.EndDrawing();
             bench?.FrameDrawn(world.GetModule<RenderWorld>().Statistics);
             world.EndFrame();
+            session.Audio?.AfterFrame(step);
             autoplay?.AfterFrame();
             monkey?.AfterFrame(step);
             meter.FrameDone();

@@ -69,6 +69,9 @@ public sealed class AudioClip
 
     internal float[] Take(int index) => takes[index];
 
+    /// <summary>The samples of one take, for reading; empty until they exist.</summary>
+    public ReadOnlySpan<float> Samples(int take = 0) => ready ? takes[take] : ReadOnlySpan<float>.Empty;
+
     /// <summary>The take for the next play: any but the last one played.</summary>
     internal int NextTake(ref ulong rng)
     {

@@ -2,7 +2,7 @@ namespace BottleShoot.Engine;
 
 /// <summary>
 /// The mix's last stage. Below <see cref="Knee"/> samples pass unchanged; above it they bend
-/// smoothly towards full scale and never reach it, so a pile-up of loud sounds saturates softly
+/// smoothly towards full scale and never pass it, so a pile-up of loud sounds saturates softly
 /// instead of wrapping or cracking.
 /// </summary>
 public static class PeakGuard
