@@ -26,6 +26,7 @@ public static class HeadlessRunner
             session.Audio?.AfterFrame(Step);
             autoplay?.AfterFrame();
             monkey?.AfterFrame(Step);
+            session.KeepSaving();
             meter.FrameDone();
         }
         if (monkey is not null) return MonkeyLaunch.Finish(monkey);

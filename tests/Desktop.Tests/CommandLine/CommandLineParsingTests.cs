@@ -34,6 +34,19 @@ public class CommandLineParsingTests
         Assert.Null(o.Scene);
     }
 
+    [Theory]
+    [InlineData("--world airport --autoplay --levels 1-45", "Airport", BotSkill.Expert)]
+    [InlineData("--world STREET --autoplay --levels 2-3 --bot-skill novice", "Street", BotSkill.Novice)]
+    [InlineData("--autoplay --world Forest --levels 5-5 --bot-skill average", "Forest", BotSkill.Average)]
+    public void AWorldsLevelRangeNeedsNoSingleLevelAndItsNameMatchesInAnyCase(string args, string world, BotSkill skill)
+    {
+        var o = Parse(args);
+        Assert.Equal(world, o.World);
+        Assert.Null(o.Level);
+        Assert.NotNull(o.Levels);
+        Assert.Equal(skill, o.BotSkill);
+    }
+
     [Fact]
     public void HeadlessSceneRunWithAFrameLimit()
     {
@@ -65,8 +78,10 @@ public class CommandLineParsingTests
     [InlineData("--world Moon --level 1", "--world expects Forest, Street or Airport, got 'Moon'")]
     [InlineData("--world Forest --level 0", "--level expects a level number from 1 to 45, got '0'")]
     [InlineData("--world Forest --level 46", "--level expects a level number from 1 to 45, got '46'")]
-    [InlineData("--world Forest", "--world and --level go together")]
-    [InlineData("--level 3", "--world and --level go together")]
+    [InlineData("--world Forest", "--world needs --level N, or --autoplay --levels A-B")]
+    [InlineData("--level 3", "--level needs --world")]
+    [InlineData("--autoplay --bot-skill pro", "--bot-skill expects expert, average or novice, got 'pro'")]
+    [InlineData("--bot-skill novice", "--bot-skill needs --autoplay")]
     [InlineData("--autoplay --levels 5-2", "--levels expects A-B with 1 <= A <= B <= 45, got '5-2'")]
     [InlineData("--autoplay --levels 0-3", "--levels expects A-B")]
     [InlineData("--autoplay --levels 40-46", "--levels expects A-B")]
@@ -101,6 +116,13 @@ public class CommandLineParsingTests
         Assert.False(BottleShoot.Desktop.CommandLine.TryParse(line.Split(' '), out _, out var error));
         Assert.StartsWith(expected, error);
         Assert.DoesNotContain('\n', error);
+    }
+
+    [Fact]
+    public void ARangeOfLevelsNamesTheLevelsOfTheWorld()
+    {
+        var o = Parse("--headless --autoplay --world Forest --levels 1-10");
+        Assert.Equal(("Forest", (int?)null, new LevelRange(1, 10)), (o.World, o.Level, o.Levels));
     }
 
     [Fact]

@@ -2,8 +2,8 @@ namespace BottleShoot.Game;
 
 /// <summary>
 /// What every gameplay scene holds whatever its world: the spawn point, the bullet pool, the 45
-/// level entries, the level controller with the player rigs, the play canvas, and the keys that
-/// restart and leave.
+/// level entries, the level controller with the player rigs, the play canvas, and the R key that
+/// restarts.
 /// </summary>
 public static class GameplayScene
 {
@@ -28,7 +28,6 @@ public static class GameplayScene
         controller.Players = rigs;
         controller.SoundControllerObj = SoundRig.Template;
         controllerObject.AddComponent<RestartLevel>();
-        controllerObject.AddComponent<LeaveOnEscape>();
 
         new GameObject("WorldSound").AddComponent<SoundScript>();
         PlayControls.Build(root);
