@@ -81,6 +81,8 @@ public sealed class DesktopSession : IDisposable
     public void LoadFirstScene()
     {
         World.MakeCurrent();
+        GameSettings.Muted = Options.Mute;
+        GameSettings.Apply();
         DeveloperTools.Install();
         if (WorldLaunch.TryStart(World, Options)) return;
         string scene = Options.Scene ?? SceneCatalog.FirstPlayerScene ?? SceneCatalog.Sandbox;

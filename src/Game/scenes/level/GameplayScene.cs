@@ -19,7 +19,8 @@ public static class GameplayScene
         var spawn = new GameObject(SpawnPointName);
         spawn.transform.SetPositionAndRotation(PlayArea.SpawnPosition, PlayArea.SpawnRotation);
 
-        BulletTemplate.Pool(root, GunCatalog.Pistol);
+        // The pool's bullets fly as the chosen gun's do.
+        BulletTemplate.Pool(root, GunChoice.Current());
 
         var controller = controllerObject.AddComponent<GameController>();
         controller.Level = LevelContent.Build(levelsParent, LevelCatalog.Embedded);
