@@ -27,8 +27,10 @@ public static class GameplayScene
         var rigs = new Prefab[GunCatalog.Rigs.Count];
         for (int i = 0; i < rigs.Length; i++) rigs[i] = PlayerRig.Template(GunCatalog.Rigs[i]);
         controller.Players = rigs;
+        controller.SoundControllerObj = SoundRig.Template;
         controllerObject.AddComponent<RestartLevel>();
 
+        new GameObject("WorldSound").AddComponent<SoundScript>();
         PlayControls.Build(root);
         return controller;
     }
