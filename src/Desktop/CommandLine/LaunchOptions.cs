@@ -24,7 +24,7 @@ public sealed record LaunchOptions
 
     public bool Headless { get; init; }
 
-    /// <summary>"Forest", "Street" or "Airport"; always given together with <see cref="Level"/>.</summary>
+    /// <summary>"Forest", "Street" or "Airport"; given with <see cref="Level"/> or with an autoplay <see cref="Levels"/> range.</summary>
     public string? World { get; init; }
 
     public int? Level { get; init; }
@@ -45,6 +45,9 @@ public sealed record LaunchOptions
 
     public string? Scene { get; init; }
 
+    /// <summary>How well the autoplay bot plays.</summary>
+    public BotSkill BotSkill { get; init; }
+
     /// <summary>Developer cheats and tools are on.</summary>
     public bool Dev { get; init; }
 
@@ -57,6 +60,9 @@ public sealed record LaunchOptions
     public float? MonkeySeconds { get; init; }
     /// <summary>Copy the log's informational lines to the console, which otherwise shows warnings and errors only.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>Record the mix of the run to this 16-bit WAV file.</summary>
+    public string? AudioOut { get; init; }
 
     public int WindowWidth => Width ?? DefaultWidth;
 

@@ -6,7 +6,12 @@ namespace BottleShoot.Desktop;
 /// </summary>
 public sealed class DesktopSession : IDisposable
 {
+    // A write that failed (a full disk, say) is tried again this often while the game runs.
+    private const double SaveRetrySeconds = 2.0;
+
     private readonly FileLogSink? fileLog;
+    private readonly FilePreferenceStore store;
+    private readonly System.Diagnostics.Stopwatch sinceSaveRetry = System.Diagnostics.Stopwatch.StartNew();
     private readonly StandardErrorLogSink errorLog;
 
     public World World { get; }
@@ -37,10 +42,12 @@ public sealed class DesktopSession : IDisposable
         }
         fileLog = new FileLogSink(Path.Combine(DataFolder, FileLogSink.DefaultFileName));
         Debug.AddSink(fileLog);
+        // Without the file, standard error is the only log there is: it gets every line.
+        if (!fileLog.IsActive) errorLog.MinimumLevel = LogLevel.Info;
 
         World = new World();
         World.Display.SetWindowSize(options.WindowWidth, options.WindowHeight);
-        PlayerPrefs.Store = new FilePreferenceStore(DataFolder);
+        PlayerPrefs.Store = store = new FilePreferenceStore(DataFolder);
 
         int seed = Seed = options.Seed ?? Environment.TickCount;
         Random.InitState(seed);
@@ -52,7 +59,10 @@ public sealed class DesktopSession : IDisposable
         app.Clipboard = new SystemClipboard();
         app.QuitHandler = QuitHandler;
         app.systemMemorySize = (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
-        if (options.Mute) app.masterVolume = 0f;
+        // The player's master volume, which the game's own sound switches never touch.
+        if (options.Mute) World.Audio.SetBusVolume(AudioBus.Master, 0f);
+        // Synthesis starts now, on background threads, so sounds are ready by the time a scene asks.
+        _ = SoundBank.Shared;
         DevMode.Enabled = options.Dev;
 
         Debug.Log($"Bottle Shoot starting: data folder {DataFolder}, seed {seed}, {app.systemMemorySize} MB of memory.");
@@ -61,10 +71,19 @@ public sealed class DesktopSession : IDisposable
 
     public bool QuitRequested => QuitHandler.Requested;
 
-    /// <summary>Builds the first scene: the one named on the command line, else the splash, else the sandbox.</summary>
+    /// <summary>Where the mix goes, once a runner has started the sound; the session closes it.</summary>
+    public DesktopAudio? Audio { get; private set; }
+
+    /// <summary>Starts the sound output: the audio device in a window, the frame loop headless.</summary>
+    public DesktopAudio StartAudio(bool window) => Audio ??= window ? DesktopAudio.ForWindow(this) : DesktopAudio.ForHeadless(this);
+
+    /// <summary>Builds the tools kept above every scene, then the first scene: the one named on the command line, else the splash, else the sandbox.</summary>
     public void LoadFirstScene()
     {
         World.MakeCurrent();
+        GameSettings.Muted = Options.Mute;
+        GameSettings.Apply();
+        DeveloperTools.Install();
         if (WorldLaunch.TryStart(World, Options)) return;
         string scene = Options.Scene ?? SceneCatalog.FirstPlayerScene ?? SceneCatalog.Sandbox;
         if (Options.Scene is null && SceneCatalog.FirstPlayerScene is null)
@@ -72,8 +91,21 @@ public sealed class DesktopSession : IDisposable
         World.Scenes.LoadNow(scene);
     }
 
+    /// <summary>Called once a frame: while saved data could not be written, tries again every few seconds.</summary>
+    public void KeepSaving()
+    {
+        if (!store.HasUnsavedChanges || sinceSaveRetry.Elapsed.TotalSeconds < SaveRetrySeconds) return;
+        sinceSaveRetry.Restart();
+        store.RetryUnsaved();
+    }
+
     public void Dispose()
     {
+        Audio?.Dispose();
+        Audio = null;
+        // A last try; if the disk still refuses, the player is told what is lost.
+        if (store.HasUnsavedChanges && !store.RetryUnsaved())
+            Debug.LogError($"Quitting with progress not saved: {store.FilePath} could not be written ({store.LastWriteProblem}).");
         Debug.RemoveSink(errorLog);
         if (fileLog is not null)
         {

@@ -23,8 +23,10 @@ public static class HeadlessRunner
             autoplay?.BeforeFrame();
             monkey?.BeforeFrame();
             world.Frame(Step);
+            session.Audio?.AfterFrame(Step);
             autoplay?.AfterFrame();
             monkey?.AfterFrame(Step);
+            session.KeepSaving();
             meter.FrameDone();
         }
         if (monkey is not null) return MonkeyLaunch.Finish(monkey);

@@ -19,7 +19,10 @@ public abstract class Ace : MonoBehaviour
     public static float MaxGameTime = 60f;
     public static float gameTime = 60f;
 
-    /// <summary>Shots fired since the process started; never reset.</summary>
+    /// <summary>
+    /// Shots fired in the level being played; reset with the level's other counters, so a level
+    /// scores the same however long the game has been open.
+    /// </summary>
     public static int FiredShotCount;
 
     /// <summary>Targets broken since the last missed shot; survives level changes.</summary>

@@ -16,13 +16,10 @@ public static class AceHelper
         callback();
     }
 
-    /// <summary>
-    /// A random entry of <paramref name="array"/>, never its last one unless it has only one:
-    /// the pick runs over 0 ≤ r &lt; n − 1, as the dressers authored for it expect. Nothing for an empty array.
-    /// </summary>
+    /// <summary>A random entry of <paramref name="array"/>, each equally likely; nothing for an empty array.</summary>
     public static T? GetOneFromArray<T>(T[] array) where T : class
     {
         if (array.Length == 0) return null;
-        return array[Random.Range(0, array.Length - 1)];
+        return array[Random.Range(0, array.Length)];
     }
 }

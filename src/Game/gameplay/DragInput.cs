@@ -30,12 +30,14 @@ public class DragInput : MonoBehaviour, IPointerDownHandler, IPointerUpHandler
     protected override void Update()
     {
         Vector2 pointer = Input.mousePosition;
-        // A jump of a fifth of the screen or more between two frames is a new finger, not a drag:
-        // that sample is ignored and the last step of the drag stays in effect.
-        float distance = Vector2.Distance(pointer, startPos);
-        if (isDraging && distance < Screen.width / 5)
+        if (isDraging)
         {
-            axis = new Vector2((pointer.x - startPos.x) / Screen.width, (pointer.y - startPos.y) / Screen.height);
+            // A jump of a fifth of the screen or more between two frames is a new finger, not a
+            // drag: it turns nothing, and the drag goes on from where the pointer now is.
+            float distance = Vector2.Distance(pointer, startPos);
+            axis = distance < Screen.width / 5
+                ? new Vector2((pointer.x - startPos.x) / Screen.width, (pointer.y - startPos.y) / Screen.height)
+                : Vector2.zero;
             startPos = pointer;
         }
         staticAxis = axis;

@@ -30,10 +30,7 @@ public class playerBullet : Ace
     /// <summary>Radius and length of the per-frame sweep.</summary>
     public float radius;
 
-    /// <summary>
-    /// Targets this bullet object has broken over all its flights; never cleared, so a pooled
-    /// bullet adds the points of its earlier breaks again at each end of flight.
-    /// </summary>
+    /// <summary>Targets broken by this bullet's current flight; cleared when it is fired.</summary>
     public int DestroyedBySingleBulletCount;
 
     public TrailRenderer? trailRender;
@@ -70,6 +67,7 @@ public class playerBullet : Ace
         deadlinePending = true;
         canUpdate = true;
         isHitedTarget = false;
+        DestroyedBySingleBulletCount = 0;
         flightBreaks = 0;
         if (trailRender != null)
         {
@@ -130,8 +128,21 @@ public class playerBullet : Ace
         thisTrans.position = Vector3.zero;
         gameObject.SetActive(false);
         AceEvents.RaiseAceActionCall(UpdateUi);
-        if (TargetDestroyed != TotalTargets && (CurrentBullets <= 0 || gameTime <= 0f)) AceEvents.RaiseOnGameEnd("");
+        if (TargetDestroyed != TotalTargets && (CurrentBullets <= 0 || gameTime <= 0f) && !AnyOtherInFlight(transform.parent))
+            AceEvents.RaiseOnGameEnd("");
         if (trailRender != null) trailRender.emitting = false;
+    }
+
+    // A bullet still flying may yet break the last bottle, so the level is not lost before it lands.
+    private static bool AnyOtherInFlight(Transform? pool)
+    {
+        if (pool == null) return false;
+        for (int i = 0; i < pool.childCount; i++)
+        {
+            var other = pool.GetChild(i).GetComponent<playerBullet>();
+            if (other != null && other.canUpdate) return true;
+        }
+        return false;
     }
 
     internal static void ResetReachPointListeners() => OnReachPoint = null;

@@ -18,7 +18,7 @@ public class CommandLineParsingTests
     public void EveryFlagLandsInItsOption()
     {
         var o = Parse("--fullscreen --width 1920 --height 1080 --data-dir /tmp/x --seed -42 --no-ads --mute "
-            + "--world Street --level 45 --autoplay --levels 3-7 --seconds 2.5 --screenshot shot.PNG --bench --dev --verbose");
+            + "--world Street --level 45 --autoplay --levels 3-7 --seconds 2.5 --screenshot shot.PNG --bench --dev --verbose --audio-out mix.WAV");
         Assert.Equal(WindowMode.Fullscreen, o.WindowMode);
         Assert.Equal((1920, 1080), (o.WindowWidth, o.WindowHeight));
         Assert.Equal("/tmp/x", o.DataDir);
@@ -29,8 +29,22 @@ public class CommandLineParsingTests
         Assert.Equal(5, o.Levels!.Value.Count);
         Assert.Equal(2.5f, o.Seconds);
         Assert.Equal("shot.PNG", o.Screenshot);
+        Assert.Equal("mix.WAV", o.AudioOut);
         Assert.False(o.Headless);
         Assert.Null(o.Scene);
+    }
+
+    [Theory]
+    [InlineData("--world airport --autoplay --levels 1-45", "Airport", BotSkill.Expert)]
+    [InlineData("--world STREET --autoplay --levels 2-3 --bot-skill novice", "Street", BotSkill.Novice)]
+    [InlineData("--autoplay --world Forest --levels 5-5 --bot-skill average", "Forest", BotSkill.Average)]
+    public void AWorldsLevelRangeNeedsNoSingleLevelAndItsNameMatchesInAnyCase(string args, string world, BotSkill skill)
+    {
+        var o = Parse(args);
+        Assert.Equal(world, o.World);
+        Assert.Null(o.Level);
+        Assert.NotNull(o.Levels);
+        Assert.Equal(skill, o.BotSkill);
     }
 
     [Fact]
@@ -64,8 +78,10 @@ public class CommandLineParsingTests
     [InlineData("--world Moon --level 1", "--world expects Forest, Street or Airport, got 'Moon'")]
     [InlineData("--world Forest --level 0", "--level expects a level number from 1 to 45, got '0'")]
     [InlineData("--world Forest --level 46", "--level expects a level number from 1 to 45, got '46'")]
-    [InlineData("--world Forest", "--world and --level go together")]
-    [InlineData("--level 3", "--world and --level go together")]
+    [InlineData("--world Forest", "--world needs --level N, or --autoplay --levels A-B")]
+    [InlineData("--level 3", "--level needs --world")]
+    [InlineData("--autoplay --bot-skill pro", "--bot-skill expects expert, average or novice, got 'pro'")]
+    [InlineData("--bot-skill novice", "--bot-skill needs --autoplay")]
     [InlineData("--autoplay --levels 5-2", "--levels expects A-B with 1 <= A <= B <= 45, got '5-2'")]
     [InlineData("--autoplay --levels 0-3", "--levels expects A-B")]
     [InlineData("--autoplay --levels 40-46", "--levels expects A-B")]
@@ -83,6 +99,8 @@ public class CommandLineParsingTests
     [InlineData("--frames 9 --screenshot shot.jpg", "--screenshot expects a .png file name, got 'shot.jpg'")]
     [InlineData("--frames 9 --screenshot .png", "--screenshot expects a .png file name")]
     [InlineData("--screenshot shot.png", "--screenshot needs --frames N or --seconds S")]
+    [InlineData("--audio-out mix.mp3", "--audio-out expects a .wav file name, got 'mix.mp3'")]
+    [InlineData("--audio-out .wav", "--audio-out expects a .wav file name")]
     [InlineData("--width +800", "--width expects a whole number of pixels from 64 to 16384, got '+800'")]
     [InlineData("--seed +5", "--seed expects a whole number")]
     [InlineData("--frames +5", "--frames expects a whole number of frames")]
@@ -98,6 +116,13 @@ public class CommandLineParsingTests
         Assert.False(BottleShoot.Desktop.CommandLine.TryParse(line.Split(' '), out _, out var error));
         Assert.StartsWith(expected, error);
         Assert.DoesNotContain('\n', error);
+    }
+
+    [Fact]
+    public void ARangeOfLevelsNamesTheLevelsOfTheWorld()
+    {
+        var o = Parse("--headless --autoplay --world Forest --levels 1-10");
+        Assert.Equal(("Forest", (int?)null, new LevelRange(1, 10)), (o.World, o.Level, o.Levels));
     }
 
     [Fact]
@@ -142,7 +167,7 @@ public class CommandLineParsingTests
         {
             "--windowed", "--fullscreen", "--width", "--height", "--data-dir", "--seed", "--no-ads", "--mute",
             "--headless", "--world", "--level", "--autoplay", "--levels", "--frames", "--seconds", "--screenshot",
-            "--bench", "--scene", "--dev", "--verbose", "--repeat", "--monkey", "--help",
+            "--bench", "--scene", "--dev", "--verbose", "--repeat", "--monkey", "--audio-out", "--help",
         })
         {
             Assert.Contains(descriptions, line => line.Contains(flag + " ", StringComparison.Ordinal));

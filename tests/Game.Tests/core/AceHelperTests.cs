@@ -67,18 +67,18 @@ public class AceHelperTests : GameTest
     }
 
     [Fact]
-    public void GetOneFromArray_never_picks_the_last_entry_and_splits_evenly_between_the_others()
+    public void GetOneFromArray_picks_every_entry_the_last_included_about_equally_often()
     {
         string[] textures = { "first", "second", "third" };
-        int first = 0;
-        const int draws = 4000;
+        var counts = new Dictionary<string, int>();
+        const int draws = 6000;
         for (int i = 0; i < draws; i++)
         {
             string picked = AceHelper.GetOneFromArray(textures)!;
-            Assert.NotEqual("third", picked);
-            if (picked == "first") first++;
+            counts[picked] = counts.GetValueOrDefault(picked) + 1;
         }
-        Assert.InRange(first, draws * 45 / 100, draws * 55 / 100);
+        Assert.Equal(3, counts.Count);
+        Assert.All(counts.Values, n => Assert.InRange(n, draws * 30 / 100, draws * 37 / 100));
     }
 
     [Fact]

@@ -39,20 +39,28 @@ public class DragInputTests : GameTest
     }
 
     [Fact]
-    public void A_jump_of_a_fifth_of_the_screen_is_not_a_drag_and_repeats_the_last_delta()
+    public void A_jump_of_a_fifth_of_the_screen_turns_nothing_and_the_drag_goes_on_from_there()
     {
         var area = LoadTouchArea();
         Host.PointerDown(Centre);
         Host.Frame();
         Host.MovePointer(Centre + new Vector2(6.4f, 0f));
         Host.Frame();
-        Vector2 lastStart = area.startPos;
-
-        Host.MovePointer(Centre + new Vector2(6.4f + 256f, 0f));
-        Host.Frames(3);
-
         Assert.Equal(0.005f, DragInput.staticAxis.x, 5);
-        Assert.Equal(lastStart, area.startPos);
+
+        var landed = Centre + new Vector2(6.4f + 256f, 0f);
+        Host.MovePointer(landed);
+        Host.Frame();
+        Assert.Equal(Vector2.zero, DragInput.staticAxis);
+        Assert.Equal(landed, area.startPos);
+
+        // Held still after the jump: the aim stays put.
+        Host.Frames(3);
+        Assert.Equal(Vector2.zero, DragInput.staticAxis);
+
+        Host.MovePointer(landed + new Vector2(12.8f, 0f));
+        Host.Frame();
+        Assert.Equal(0.01f, DragInput.staticAxis.x, 5);
     }
 
     [Fact]

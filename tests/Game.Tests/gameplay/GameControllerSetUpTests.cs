@@ -51,6 +51,8 @@ public class GameControllerSetUpTests : GameTest
         bool possible = level is >= 0 and <= 45;
         Assert.True(Logged("Activated Level :" + (possible ? level : 0)));
         Assert.Equal(possible ? 0 : 1, Log.Lines.Count(line => line.Contains("\"Level\" holds", StringComparison.Ordinal)));
+        // Whatever is wrong with it, a stored number that is no level leaves exactly one line naming the entry.
+        Assert.Equal(level is >= 1 and <= 45 ? 0 : 1, Log.Lines.Count(line => line.Contains("\"Level\"", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -61,6 +63,7 @@ public class GameControllerSetUpTests : GameTest
     [InlineData(99, "Rig0")]
     public void The_stored_gun_is_spawned_at_the_spawn_point_and_a_bad_index_falls_back_to_gun_0(int stored, string spawned)
     {
+        PlayerPrefs.SetInt(SavedKeys.GunOwned(stored), 1);
         LoadRange(r =>
         {
             r.Rigs = 2;
@@ -113,7 +116,7 @@ public class GameControllerSetUpTests : GameTest
     }
 
     [Fact]
-    public void A_new_level_clears_the_level_counters_but_keeps_the_process_wide_ones()
+    public void A_new_level_clears_the_level_counters_shots_included_but_keeps_the_streak_and_flags()
     {
         Ace.missedShots = 4;
         Ace.TotalTargets = 6;
@@ -126,7 +129,7 @@ public class GameControllerSetUpTests : GameTest
 
         LoadRange();
 
-        Assert.Equal((0, 0, 0, 0), (Ace.missedShots, Ace.TotalTargets, Ace.TargetDestroyed, Ace.GameScore));
-        Assert.Equal((12, 2, true, true), (Ace.FiredShotCount, Ace.KillStreak, Ace.GameWon, Ace.GameRestart));
+        Assert.Equal((0, 0, 0, 0, 0), (Ace.missedShots, Ace.TotalTargets, Ace.TargetDestroyed, Ace.GameScore, Ace.FiredShotCount));
+        Assert.Equal((2, true, true), (Ace.KillStreak, Ace.GameWon, Ace.GameRestart));
     }
 }

@@ -27,7 +27,7 @@ public class LevelClockTests : GameTest
         Assert.All(gameEnds.Senders, s => Assert.Equal("TimeUp", s));
         Assert.True(GameController.TimeEnd);
         Assert.Equal(0f, Ace.gameTime);
-        Assert.Equal(11, sounds.Senders.Count(s => "GameOver".Equals(s)));
+        Assert.Equal(1, sounds.Senders.Count(s => "GameOver".Equals(s)));
 
         Host.Load("Elsewhere", _ => new GameObject("Menu"));
         int atChange = gameEnds.Count;
@@ -66,6 +66,40 @@ public class LevelClockTests : GameTest
         Assert.Equal(5, gameEnds.Count);
         GameController.Static.resume();
         Assert.True(GameController.StartTime);
+    }
+
+    [Fact]
+    public void A_level_behind_the_tutorial_panel_keeps_its_clock_still_until_play_begins()
+    {
+        // As a level whose clock was running leaves it.
+        GameController.StartTime = true;
+        new RangeScene { ShownBefore = 0 }.Load(Host);
+
+        Host.Seconds(3f);
+        Assert.Equal(Ace.MaxGameTime, Ace.gameTime);
+
+        Host.Click(new Vector2(640f, 360f));
+        Host.Seconds(1f);
+        Assert.InRange(Ace.MaxGameTime - Ace.gameTime, 1f, 1.1f);
+    }
+
+    [Fact]
+    public void A_level_lost_by_its_last_bullet_stops_its_clock_there()
+    {
+        LoadRunningLevel();
+        Host.Seconds(1.1f);
+        Ace.CurrentBullets = 1;
+        GameController.currentPlayer!.transform.eulerAngles = new Vector3(-30f, 0f, 0f);
+        Host.Frame();
+
+        AceButton.RaiseButtonDown("Shoot");
+        Assert.True(Host.RunUntil(() => gameEnds.Count > 0, 1.5f));
+        float left = Ace.gameTime;
+        Host.Seconds(2f);
+
+        Assert.Equal(left, Ace.gameTime);
+        Assert.Equal(new object?[] { "" }, gameEnds.Senders);
+        Assert.False(GameController.TimeEnd);
     }
 
     [Fact]

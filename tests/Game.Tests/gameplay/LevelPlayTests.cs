@@ -83,6 +83,58 @@ public class LevelPlayTests : GameTest
     }
 
     [Fact]
+    public void The_last_two_bullets_fired_in_quick_succession_win_when_the_second_breaks_the_last_bottle()
+    {
+        LoadAndRegister();
+        range.Targets[1].OnDestroyed();
+        Ace.CurrentBullets = 2;
+        // Off to the left, far enough that the first bullet lands only after the second is fired.
+        RangeScene.MakeWall(new Vector3(-5f, 1f, 5f), new Vector3(1.5f, 3f, 1.5f));
+        var rig = range.Gun.thisTrans;
+        rig.eulerAngles = new Vector3(0f, -45f, 0f);
+        Host.Frame();
+
+        AceButton.RaiseButtonDown("Shoot");
+        Host.Frame();
+        rig.eulerAngles = Vector3.zero;
+        Host.Seconds(0.1f);
+        AceButton.RaiseButtonDown("Shoot");
+        Host.Seconds(1.2f);
+
+        Assert.Equal((0, 1), (Ace.CurrentBullets, Ace.missedShots));
+        Assert.Equal(Ace.TotalTargets, Ace.TargetDestroyed);
+        Assert.Empty(gameEnds.Senders);
+    }
+
+    [Fact]
+    public void Miss_free_breaks_score_by_the_shots_of_this_level_however_many_were_fired_before()
+    {
+        range.TargetsInLevel = 3;
+        var scores = new int[2];
+        for (int run = 0; run < scores.Length; run++)
+        {
+            range.Load(Host);
+            Host.Seconds(1.1f);
+            for (int i = 0; i < 3; i++)
+            {
+                float yaw = Mathf.Atan2(1.5f * i, 10f) * Mathf.Rad2Deg;
+                range.Gun.thisTrans.eulerAngles = new Vector3(0f, yaw, 0f);
+                Host.Frame();
+                AceButton.RaiseButtonDown("Shoot");
+                Assert.True(Host.RunUntil(() => Ace.TargetDestroyed == i + 1, 1f));
+            }
+            Host.Seconds(0.5f);
+            scores[run] = Ace.GameScore;
+        }
+
+        // Breaks add 100, 200 and 300 plus 300 for a streak of three; each bullet adds 100 for its bottle.
+        Assert.Equal(100 + 200 + 300 + 300 + 3 * 100, scores[0]);
+        // The streak carries into the replay (4 to 6: no bonus); the shots count from one again.
+        Assert.Equal(100 + 200 + 300 + 3 * 100, scores[1]);
+        Assert.Equal(3, Ace.FiredShotCount);
+    }
+
+    [Fact]
     public void Button_presses_without_Shoot_in_the_name_do_not_fire()
     {
         LoadAndRegister();

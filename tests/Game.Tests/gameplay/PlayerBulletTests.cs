@@ -67,7 +67,7 @@ public class PlayerBulletTests : GameTest
     }
 
     [Fact]
-    public void A_bullet_breaks_every_bottle_in_its_path_and_scores_them_again_on_later_flights()
+    public void A_bullet_breaks_every_bottle_in_its_path_and_a_later_flight_scores_only_its_own_breaks()
     {
         Target? near = null, far = null, third = null;
         var bullet = LoadBullet(20f, 0.2f, () =>
@@ -94,8 +94,8 @@ public class PlayerBulletTests : GameTest
         Host.Seconds(1.1f);
 
         Assert.False(third!.enabled);
-        Assert.Equal(100 + 3 * 100, Ace.GameScore - before);
-        Assert.Equal(3, bullet.DestroyedBySingleBulletCount);
+        Assert.Equal(100 + 1 * 100, Ace.GameScore - before);
+        Assert.Equal(1, bullet.DestroyedBySingleBulletCount);
     }
 
     [Theory]

@@ -4,7 +4,7 @@ namespace BottleShoot.Game.Tests;
 /// A small shooting range built the way the gameplay scenes are: a level controller with its
 /// level contents, a spawn point, a bullet pool, a rig template with camera and muzzle, and
 /// bottles with a collider, an intact mesh and their pieces. Play begins at once (no tutorial
-/// panel). The rig looks down +z from (0, 1, 0); level 1's first bottle stands straight ahead.
+/// panel) unless <see cref="ShownBefore"/> is below five. The rig looks down +z from (0, 1, 0); level 1's first bottle stands straight ahead.
 /// </summary>
 public sealed class RangeScene
 {
@@ -19,6 +19,7 @@ public sealed class RangeScene
     public int StoredGunIndex;
     public float FireInterval = 0.1f;
     public bool WithTutorial = true;
+    public int ShownBefore = 5;
 
     public GameController Controller = null!;
     public readonly List<GameObject> LevelContents = new();
@@ -30,7 +31,7 @@ public sealed class RangeScene
     {
         PlayerPrefs.SetInt("Level", LevelNumber);
         PlayerPrefs.SetInt("PlayerIndex", StoredGunIndex);
-        PlayerPrefs.SetInt("AlreadyShownCount", 5);
+        PlayerPrefs.SetInt("AlreadyShownCount", ShownBefore);
         return host.Load(Name, Build);
     }
 

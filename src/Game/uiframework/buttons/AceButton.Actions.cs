@@ -128,7 +128,7 @@ public partial class AceButton
                 return true;
             case ButtonType.GamePaused:
                 AceEvents.RaiseMuteSound();
-                Time.timeScale = 1f;
+                Time.timeScale = 0f;
                 return true;
             case ButtonType.Gameresumed:
                 AceEvents.RaiseplaySound();

@@ -277,21 +277,22 @@ public class AceButtonTests
     }
 
     [Theory]
-    [InlineData(ButtonType.GamePaused, 1, 0)]
-    [InlineData(ButtonType.Gameresumed, 0, 1)]
-    public void Pause_and_resume_buttons_switch_the_music_and_leave_the_game_running(ButtonType type, int mutes, int unmutes)
+    [InlineData(ButtonType.GamePaused, 1f, 1, 0, 0f)]
+    [InlineData(ButtonType.Gameresumed, 0f, 0, 1, 1f)]
+    public void Pause_stops_the_game_and_resume_restarts_it_each_switching_the_music(
+        ButtonType type, float scaleBefore, int mutes, int unmutes, float scaleAfter)
     {
         using var rig = new ButtonRig();
         using var mute = EventRecorder.Mute();
         using var unmute = EventRecorder.Unmute();
         rig.Button("Music", type);
         AceButton.RaiseButtonDown("Music");
-        Time.timeScale = 0f;
+        Time.timeScale = scaleBefore;
 
         rig.Host.Frame();
 
         Assert.Equal((mutes, unmutes), (mute.Senders.Count, unmute.Senders.Count));
-        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(scaleAfter, Time.timeScale);
     }
 
     [Theory]
