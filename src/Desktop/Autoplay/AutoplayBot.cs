@@ -5,7 +5,8 @@ namespace BottleShoot.Desktop;
 /// pass the tutorial, drags over the touch area that turn the gun until the screen centre sits on
 /// the nearest unbroken bottle, and a press on the Shoot button. It reads the scene only to decide
 /// (where the bottles are, where the gun points); everything it does goes through
-/// <see cref="World.Input"/>, before the frame it is meant for.
+/// <see cref="World.Input"/>, before the frame it is meant for. Below expert skill it plays under a
+/// <see cref="BotProfile"/>'s human limits, drawn from its own seeded random source.
 /// </summary>
 public sealed class AutoplayBot
 {
@@ -21,6 +22,8 @@ public sealed class AutoplayBot
     private readonly List<Target> targets = new(16);
     private readonly List<float> busyUntil = new(16);
     private readonly Func<Vector3, Vector3, Vector3> rayEnd;
+    private readonly BotProfile profile;
+    private readonly System.Random human;
 
     private Scene? scene;
     private PlayerGunController? gun;
@@ -33,12 +36,22 @@ public sealed class AutoplayBot
     private int shootStage;
     private int steadyFrames;
     private int current = -1;
+    private int aimedAt = -1;
+    private float readyAt;
+    private Vector2 aimError;
+    private float timingError;
 
-    public AutoplayBot(World world)
+    public AutoplayBot(World world) : this(world, BotProfile.For(BotSkill.Expert), 0)
+    {
+    }
+
+    public AutoplayBot(World world, BotProfile profile, int seed)
     {
         this.world = world;
         input = world.Input;
         rayEnd = RayEnd;
+        this.profile = profile;
+        human = new System.Random(seed);
     }
 
     /// <summary>Shots the bot has fired since it started.</summary>
@@ -90,21 +103,22 @@ public sealed class AutoplayBot
             return;
         }
 
+        if (current != aimedAt) PickedNew(now);
         var target = targets[current];
         var origin = eye!.transform.position;
         float shotTime = now + (holding ? 2f : 1f) * Time.deltaTime;
-        var goal = Goal(target, origin, shotTime);
+        var goal = Goal(target, origin, shotTime + timingError);
         var aimPoint = target.GetComponent<TargetMotion>() is null
             ? goal
             : AimMath.LeadPoint(origin, gun!.GunPosition1!.position, goal, rayEnd);
 
-        var wanted = AimMath.YawPitch(aimPoint - origin);
+        var wanted = AimMath.YawPitch(aimPoint - origin) + aimError;
         var facing = AimMath.YawPitch(eye.transform.forward);
         var error = new Vector2(Mathf.DeltaAngle(facing.x, wanted.x), Mathf.DeltaAngle(facing.y, wanted.y));
         float tolerance = Tolerance(target, Vector3.Distance(origin, goal));
         steadyFrames = error.magnitude <= tolerance ? steadyFrames + 1 : 0;
 
-        if (steadyFrames >= 2)
+        if (steadyFrames >= 2 && now >= readyAt)
         {
             Shoot(target, goal, shotTime);
             return;
@@ -112,11 +126,37 @@ public sealed class AutoplayBot
         Drag(error);
     }
 
+    // A human takes a moment to settle on a new bottle, and will be a little off when firing at it.
+    private void PickedNew(float now)
+    {
+        aimedAt = current;
+        if (profile.Perfect) return;
+        readyAt = now + MathF.Max(0.05f, profile.ReactionSeconds + profile.ReactionSpread * Gaussian());
+        float pixelsToDegrees = PixelDegrees();
+        aimError = new Vector2(Gaussian(), Gaussian()) * (profile.AimErrorPixels * pixelsToDegrees);
+        timingError = profile.TimingErrorSeconds * Gaussian();
+    }
+
+    // Degrees the view turns per pixel at the centre of a 720-pixel-high screen.
+    private float PixelDegrees()
+    {
+        float halfFov = (eye != null ? eye.fieldOfView : 60f) * 0.5f * Mathf.Deg2Rad;
+        return MathF.Atan(MathF.Tan(halfFov) / (BotProfile.ReferenceHeight * 0.5f)) * Mathf.Rad2Deg;
+    }
+
+    private float Gaussian()
+    {
+        double u = 1.0 - human.NextDouble();
+        double v = human.NextDouble();
+        return (float)(Math.Sqrt(-2.0 * Math.Log(u)) * Math.Cos(2.0 * Math.PI * v));
+    }
+
     private void Shoot(Target target, Vector3 goal, float shotTime)
     {
         float flight = Vector3.Distance(gun!.GunPosition1!.position, goal) / bulletSpeed;
         busyUntil[current] = shotTime + flight + SettleMargin;
         current = -1;
+        aimedAt = -1;
         steadyFrames = 0;
         ShotsFired++;
         if (LetGo())
@@ -141,7 +181,7 @@ public sealed class AutoplayBot
             return;
         }
         var step = AimMath.DragFor(error * Gain, gun!.MouseSensitivity, w, h);
-        float longest = w * MaxStepOfWidth;
+        float longest = MathF.Min(w * MaxStepOfWidth, profile.DragPixelsPerSecond * Time.deltaTime * h / BotProfile.ReferenceHeight);
         if (step.magnitude > longest) step = step.normalized * longest;
         var next = input.pointerPosition + step;
         // Lift the finger before it runs into the Shoot button or off the screen, and start a new drag.
@@ -240,7 +280,7 @@ public sealed class AutoplayBot
             busyUntil.Clear();
             holding = tapping = false;
             shootStage = steadyFrames = 0;
-            current = -1;
+            current = aimedAt = -1;
         }
         if (gun != null) return true;
         // The level controller activates the level's bottles during the scene's first frame.

@@ -25,6 +25,11 @@ public sealed class AutoplayRun : IDisposable
     private int round = 1;
 
     public AutoplayRun(World world, string worldName, int first, int last, Action<LevelResult> report, int rounds = 1)
+        : this(world, worldName, first, last, report, BotProfile.For(BotSkill.Expert), 0, rounds)
+    {
+    }
+
+    public AutoplayRun(World world, string worldName, int first, int last, Action<LevelResult> report, BotProfile profile, int seed, int rounds = 1)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(rounds, 1);
         this.world = world;
@@ -34,7 +39,7 @@ public sealed class AutoplayRun : IDisposable
         this.last = last;
         this.rounds = rounds;
         this.report = report;
-        bot = new AutoplayBot(world);
+        bot = new AutoplayBot(world, profile, seed);
         level = first;
     }
 
@@ -94,6 +99,12 @@ public sealed class AutoplayRun : IDisposable
 
     private void StartLevel()
     {
+        // A level whose layout was rejected is locked, as the level selection shows it; play on past it.
+        while (level < last && !LevelCatalog.Embedded.IsPlayable(level))
+        {
+            Debug.LogError($"Autoplay: level {level} has no layout (see the level file's error above); skipping it.");
+            level++;
+        }
         PlayerPrefs.SetInt(SavedKeys.Level, level);
         world.Scenes.LoadNow(sceneName);
         watcher = new LevelWatcher(worldName, level);

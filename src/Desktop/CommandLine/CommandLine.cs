@@ -69,6 +69,7 @@ public static class CommandLine
                 case "--screenshot": o = o with { Screenshot = PngFile(Value(args, ref i)) }; break;
                 case "--bench": o = o with { Bench = true }; break;
                 case "--scene": o = o with { Scene = Text(flag, Value(args, ref i), "a scene name") }; break;
+                case "--bot-skill": o = o with { BotSkill = Skill(Value(args, ref i)) }; break;
                 case "--repeat": o = o with { Repeat = RepeatCount(Value(args, ref i)) }; break;
                 case "--monkey": o = o with { MonkeySeconds = MonkeyLength(Value(args, ref i)) }; break;
                 case "--dev": o = o with { Dev = true }; break;
@@ -87,8 +88,12 @@ public static class CommandLine
         Exclusive(seen, "--scene", "--world");
         Exclusive(seen, "--headless", "--fullscreen");
         Exclusive(seen, "--headless", "--screenshot");
-        if (seen.Contains("--world") != seen.Contains("--level"))
-            throw new CommandLineError("--world and --level go together: --world Forest|Street|Airport --level N");
+        if (seen.Contains("--level") && !seen.Contains("--world"))
+            throw new CommandLineError("--level needs --world: --world Forest|Street|Airport --level N");
+        if (seen.Contains("--world") && !seen.Contains("--level") && !seen.Contains("--levels"))
+            throw new CommandLineError("--world needs --level N, or --autoplay --levels A-B");
+        if (seen.Contains("--bot-skill") && !seen.Contains("--autoplay"))
+            throw new CommandLineError("--bot-skill needs --autoplay");
         if (seen.Contains("--levels") && !seen.Contains("--autoplay"))
             throw new CommandLineError("--levels needs --autoplay");
         if (seen.Contains("--repeat") && !seen.Contains("--autoplay"))
@@ -151,6 +156,14 @@ public static class CommandLine
             if (string.Equals(world, value, StringComparison.OrdinalIgnoreCase)) return world;
         throw new CommandLineError($"--world expects Forest, Street or Airport, got '{Shown(value)}'");
     }
+
+    private static BotSkill Skill(string value) => value switch
+    {
+        "expert" => BotSkill.Expert,
+        "average" => BotSkill.Average,
+        "novice" => BotSkill.Novice,
+        _ => throw new CommandLineError($"--bot-skill expects expert, average or novice, got '{Shown(value)}'"),
+    };
 
     private static int LevelNumber(string flag, string value)
     {

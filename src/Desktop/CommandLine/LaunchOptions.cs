@@ -24,7 +24,7 @@ public sealed record LaunchOptions
 
     public bool Headless { get; init; }
 
-    /// <summary>"Forest", "Street" or "Airport"; always given together with <see cref="Level"/>.</summary>
+    /// <summary>"Forest", "Street" or "Airport"; given with <see cref="Level"/> or with an autoplay <see cref="Levels"/> range.</summary>
     public string? World { get; init; }
 
     public int? Level { get; init; }
@@ -44,6 +44,9 @@ public sealed record LaunchOptions
     public bool Bench { get; init; }
 
     public string? Scene { get; init; }
+
+    /// <summary>How well the autoplay bot plays.</summary>
+    public BotSkill BotSkill { get; init; }
 
     /// <summary>Developer cheats and tools are on.</summary>
     public bool Dev { get; init; }

@@ -8,6 +8,7 @@ public static class Usage
                            [--no-ads] [--mute] [--headless] [--world Forest|Street|Airport --level N]
                            [--autoplay] [--levels A-B] [--frames N | --seconds S] [--screenshot FILE] [--bench]
                            [--scene NAME] [--dev] [--verbose] [--repeat N] [--monkey SECONDS]
+                           [--bot-skill expert|average|novice]
 
           --windowed          start in a window, whatever the saved setting says
           --fullscreen        start in borderless fullscreen (F11 or Alt+Enter toggle it while playing)
@@ -21,6 +22,9 @@ public static class Usage
           --world W --level N start level N (1-45) in world W (Forest, Street or Airport), skipping the menus
           --autoplay          let a bot play the level through the on-screen controls
           --levels A-B        with --autoplay: play levels A to B in turn, one JSON line per finished level
+                              (with --world W it needs no --level; world names match in any letter case)
+          --bot-skill S       with --autoplay: expert (default, perfect), average or novice (human reaction,
+                              drag speed and aiming error, seeded by --seed)
           --frames N          stop after N frames
           --seconds S         stop after S seconds
           --screenshot FILE   write a PNG of the last frame to FILE (needs a window and --frames or --seconds)

@@ -6,7 +6,12 @@ namespace BottleShoot.Desktop;
 /// </summary>
 public sealed class DesktopSession : IDisposable
 {
+    // A write that failed (a full disk, say) is tried again this often while the game runs.
+    private const double SaveRetrySeconds = 2.0;
+
     private readonly FileLogSink? fileLog;
+    private readonly FilePreferenceStore store;
+    private readonly System.Diagnostics.Stopwatch sinceSaveRetry = System.Diagnostics.Stopwatch.StartNew();
     private readonly StandardErrorLogSink errorLog;
 
     public World World { get; }
@@ -37,10 +42,12 @@ public sealed class DesktopSession : IDisposable
         }
         fileLog = new FileLogSink(Path.Combine(DataFolder, FileLogSink.DefaultFileName));
         Debug.AddSink(fileLog);
+        // Without the file, standard error is the only log there is: it gets every line.
+        if (!fileLog.IsActive) errorLog.MinimumLevel = LogLevel.Info;
 
         World = new World();
         World.Display.SetWindowSize(options.WindowWidth, options.WindowHeight);
-        PlayerPrefs.Store = new FilePreferenceStore(DataFolder);
+        PlayerPrefs.Store = store = new FilePreferenceStore(DataFolder);
 
         int seed = Seed = options.Seed ?? Environment.TickCount;
         Random.InitState(seed);
@@ -61,10 +68,11 @@ public sealed class DesktopSession : IDisposable
 
     public bool QuitRequested => QuitHandler.Requested;
 
-    /// <summary>Builds the first scene: the one named on the command line, else the splash, else the sandbox.</summary>
+    /// <summary>Builds the tools kept above every scene, then the first scene: the one named on the command line, else the splash, else the sandbox.</summary>
     public void LoadFirstScene()
     {
         World.MakeCurrent();
+        DeveloperTools.Install();
         if (WorldLaunch.TryStart(World, Options)) return;
         string scene = Options.Scene ?? SceneCatalog.FirstPlayerScene ?? SceneCatalog.Sandbox;
         if (Options.Scene is null && SceneCatalog.FirstPlayerScene is null)
@@ -72,8 +80,19 @@ public sealed class DesktopSession : IDisposable
         World.Scenes.LoadNow(scene);
     }
 
+    /// <summary>Called once a frame: while saved data could not be written, tries again every few seconds.</summary>
+    public void KeepSaving()
+    {
+        if (!store.HasUnsavedChanges || sinceSaveRetry.Elapsed.TotalSeconds < SaveRetrySeconds) return;
+        sinceSaveRetry.Restart();
+        store.RetryUnsaved();
+    }
+
     public void Dispose()
     {
+        // A last try; if the disk still refuses, the player is told what is lost.
+        if (store.HasUnsavedChanges && !store.RetryUnsaved())
+            Debug.LogError($"Quitting with progress not saved: {store.FilePath} could not be written ({store.LastWriteProblem}).");
         Debug.RemoveSink(errorLog);
         if (fileLog is not null)
         {

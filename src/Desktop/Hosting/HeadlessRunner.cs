@@ -25,6 +25,7 @@ public static class HeadlessRunner
             world.Frame(Step);
             autoplay?.AfterFrame();
             monkey?.AfterFrame(Step);
+            session.KeepSaving();
             meter.FrameDone();
         }
         if (monkey is not null) return MonkeyLaunch.Finish(monkey);

@@ -14,7 +14,7 @@ public static class AutoplayLaunch
         string world = o.World ?? "Forest";
         int first = o.Levels?.First ?? o.Level ?? 1;
         int last = o.Levels?.Last ?? first;
-        var run = new AutoplayRun(session.World, world, first, last, WriteLine, o.Repeat ?? 1);
+        var run = new AutoplayRun(session.World, world, first, last, WriteLine, BotProfile.For(o.BotSkill), o.Seed ?? 0, o.Repeat ?? 1);
         run.Start();
         return run;
     }

@@ -4,66 +4,84 @@ using System.Text;
 namespace BottleShoot.Engine;
 
 /// <summary>
-/// Appends timestamped log lines to a file, flushing each one so nothing is lost if the game dies.
-/// A log must never take the game down: if the file cannot be opened or written, the sink says so
-/// once on standard error and then ignores further lines. A log that has grown past
-/// <see cref="RotateAtBytes"/> is moved to "log.txt.1" when the game starts, so it never grows without end.
+/// Appends timestamped log lines to a file, writing each one through so nothing is lost if the game dies.
+/// The file stays bounded however long the game runs: a line that would take it past
+/// <see cref="RotateAtBytes"/> first moves it to "log.txt.1" (and older ones up to
+/// "log.txt.<see cref="KeptOldFiles"/>") and starts a new one.
+/// A log must never take the game down or be turned against the player: if the file cannot be opened or
+/// written, or is a link or anything but a plain file (which would steer the lines into another file), the
+/// sink says so once on standard error and then ignores further lines.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     public const string DefaultFileName = "log.txt";
     public const long RotateAtBytes = 1024 * 1024;
+    public const int KeptOldFiles = 3;
+
+    /// <summary>Longer lines are cut, so one huge message cannot push a file past its bound.</summary>
+    public const int MaxLineChars = 16 * 1024;
+
+    private static readonly UTF8Encoding Utf8 = new(false);
 
     private readonly object gate = new();
-    private StreamWriter? writer;
+    private readonly long rotateAt;
+    private Stream? stream;
+    private long length;
 
     public FileLogSink(string path)
+        : this(path, RotateAtBytes)
+    {
+    }
+
+    internal FileLogSink(string path, long rotateAt)
     {
         Path = path;
+        this.rotateAt = rotateAt;
         try
         {
             var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
-            RotateIfLarge(path);
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+            Open();
+            if (stream is not null && length >= rotateAt)
+                Rotate();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Disable(e);
+            Disable(e.Message);
         }
     }
 
     public string Path { get; }
 
-    private static void RotateIfLarge(string path)
-    {
-        var info = new FileInfo(path);
-        if (!info.Exists || info.Length < RotateAtBytes) return;
-        File.Move(path, path + ".1", overwrite: true);
-    }
-
     /// <summary>False once the file could not be opened or written.</summary>
     public bool IsActive
     {
-        get { lock (gate) return writer is not null; }
+        get { lock (gate) return stream is not null; }
     }
 
     public void Write(LogLevel level, string line)
     {
         lock (gate)
         {
-            if (writer is null)
+            if (stream is null)
                 return;
             try
             {
+                if (line.Length > MaxLineChars)
+                    line = line[..MaxLineChars] + "...";
                 var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
-                writer.WriteLine(stamp + " " + LogLine.Prefix(level) + line);
+                var bytes = Utf8.GetBytes(stamp + " " + LogLine.Prefix(level) + line + "\n");
+                if (length > 0 && length + bytes.Length > rotateAt)
+                    Rotate();
+                if (stream is null)
+                    return;
+                stream.Write(bytes);
+                length += bytes.Length;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
             {
-                Disable(e);
+                Disable(e.Message);
             }
         }
     }
@@ -72,23 +90,50 @@ public sealed class FileLogSink : ILogSink, IDisposable
     {
         lock (gate)
         {
-            writer?.Dispose();
-            writer = null;
+            stream?.Dispose();
+            stream = null;
         }
     }
 
-    private void Disable(Exception e)
+    private void Open()
+    {
+        stream = SafeFile.OpenForAppend(Path, out var problem);
+        if (stream is null)
+        {
+            Disable(problem);
+            return;
+        }
+        length = stream.Length;
+    }
+
+    /// <summary>Shifts log.txt to log.txt.1, log.txt.1 to log.txt.2 and so on, dropping the oldest.</summary>
+    private void Rotate()
+    {
+        stream?.Dispose();
+        stream = null;
+        for (int n = KeptOldFiles - 1; n >= 1; n--)
+        {
+            var older = $"{Path}.{n}";
+            if (File.Exists(older))
+                File.Move(older, $"{Path}.{n + 1}", overwrite: true);
+        }
+        // Renames replace the names themselves: a link planted at an old name is replaced, not followed.
+        File.Move(Path, Path + ".1", overwrite: true);
+        Open();
+    }
+
+    private void Disable(string reason)
     {
         try
         {
-            writer?.Dispose();
+            stream?.Dispose();
         }
         catch (IOException)
         {
             // The file is already failing; closing it is all that is left to try.
         }
-        writer = null;
+        stream = null;
         Console.Error.WriteLine(LogLine.Prefix(LogLevel.Error) + LogLine.Flatten(
-            $"Cannot write the log file {Path} ({e.Message}); file logging is off for this run."));
+            $"Cannot write the log file {Path} ({reason}); logging to standard error only for this run."));
     }
 }

@@ -7,7 +7,7 @@ namespace BottleShoot.Engine;
 /// </summary>
 public sealed class StandardErrorLogSink : ILogSink
 {
-    public LogLevel MinimumLevel { get; init; } = LogLevel.Info;
+    public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
     public void Write(LogLevel level, string line)
     {

@@ -5,20 +5,29 @@ namespace BottleShoot.Engine;
 /// <summary>
 /// The preference store kept on disk as "prefs.json" in one folder, written through on every change.
 /// <para>
-/// Each change rewrites the whole file before returning: the new content goes to a temporary file in the
-/// same folder, is flushed to the disk, and replaces the old file, which stays behind as "prefs.json.bak".
-/// A write that fails is logged once and the values stay in memory; the next change tries again.
+/// Each change rewrites the whole file before returning: the new content goes to a freshly created
+/// temporary file of its own name in the same folder (never an existing one, so nothing planted there can
+/// redirect the write), is flushed to the disk, and is renamed over the old file, which stays behind as
+/// "prefs.json.bak"; then the folder itself is flushed so the rename survives a power cut. A write that
+/// fails is logged once and the values stay in memory; the next change, or <see cref="RetryUnsaved"/>,
+/// tries again.
 /// </para>
 /// <para>
 /// The game never fails because of this file. On load, a file that cannot be read or is not in the expected
-/// shape is moved aside as "prefs.corrupt-YYYYMMDD-HHMMSS.json", then the backup is tried, then the store
-/// starts empty, and one log line says which. A single unreadable entry in an otherwise good file is skipped
-/// and named in a warning, and the other entries are kept.
+/// shape (not a regular file, over <see cref="MaxFileBytes"/>, not valid text, not our JSON) is moved aside
+/// as "prefs.corrupt-YYYYMMDD-HHMMSS.json", then the backup is tried, then the store starts empty, and one
+/// log line says which. A single unreadable entry in an otherwise good file is taken from the backup when
+/// the backup holds it, else skipped; either way it is named in a warning and the other entries are kept.
 /// </para>
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
     public const string FileName = "prefs.json";
+
+    /// <summary>A save is a few kilobytes; anything larger than this is not one of ours.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
+    private const string TempPrefix = FileName + ".tmp";
 
     private readonly PreferenceTable table;
     private readonly Func<DateTime> clock;
@@ -39,6 +48,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         FilePath = Path.Combine(Folder, FileName);
         BackupPath = FilePath + ".bak";
         table = new PreferenceTable(Load());
+        RemoveStaleTempFiles();
     }
 
     public string Folder { get; }
@@ -47,7 +57,11 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public string BackupPath { get; }
 
-    private string TempPath => FilePath + ".tmp";
+    /// <summary>Whether the memory holds changes that the last write could not put on the disk.</summary>
+    public bool HasUnsavedChanges => unsaved;
+
+    /// <summary>The reason the last write failed, while changes are unsaved.</summary>
+    public string LastWriteProblem { get; private set; } = "";
 
     public int GetInt(string key, int defaultValue) => table.GetInt(key, defaultValue);
 
@@ -67,6 +81,14 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public void DeleteAll() => SaveIf(table.Clear());
 
+    /// <summary>Tries again to write changes a failed write left in memory; true once nothing is unsaved.</summary>
+    public bool RetryUnsaved()
+    {
+        if (unsaved)
+            Save();
+        return !unsaved;
+    }
+
     private void SaveIf(bool changed)
     {
         if (changed || unsaved)
@@ -75,33 +97,53 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     private void Save()
     {
+        var temp = Path.Combine(Folder, $"{TempPrefix}-{Guid.NewGuid():N}");
         try
         {
             Directory.CreateDirectory(Folder);
             var bytes = PreferenceFileFormat.Write(table.Entries);
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            // CreateNew fails on anything already there, a link included, instead of writing through it.
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             // Replace keeps the old file as the backup without a moment in which no valid file exists.
+            // Both replace the folder entry, so a link in place of the save is replaced, not followed.
             if (File.Exists(FilePath))
-                File.Replace(TempPath, FilePath, BackupPath, ignoreMetadataErrors: true);
+                File.Replace(temp, FilePath, BackupPath, ignoreMetadataErrors: true);
             else
-                File.Move(TempPath, FilePath);
+                File.Move(temp, FilePath, overwrite: true);
+            SafeFile.SyncFolder(Folder);
 
             if (unsaved)
                 Debug.Log($"Saved data is being written to {FilePath} again.");
             unsaved = false;
+            LastWriteProblem = "";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(TempPath);
+            TryDelete(temp);
             // One line per run of failures, not one per change.
             if (!unsaved)
                 Debug.LogError($"Could not write saved data to {FilePath} ({e.Message}); "
-                    + "the changes are kept in memory and written with the next change.");
+                    + "the changes are kept in memory and written again while the game runs.");
             unsaved = true;
+            LastWriteProblem = e.Message;
+        }
+    }
+
+    /// <summary>Temporary files a killed run left behind; each write makes a new one, so they would pile up.</summary>
+    private void RemoveStaleTempFiles()
+    {
+        try
+        {
+            foreach (var stale in Directory.EnumerateFiles(Folder, TempPrefix + "*"))
+                TryDelete(stale);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // No folder yet, or one we cannot list: there is nothing of ours to tidy.
         }
     }
 
@@ -111,7 +153,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         if (main.Contents is { } contents)
         {
             if (contents.SkippedKeys.Count > 0)
-                Debug.LogWarning($"Saved data in {FilePath} had unreadable entries, skipped: {KeyList(contents.SkippedKeys)}.");
+                RecoverFromBackup(contents);
             return contents.Entries;
         }
 
@@ -121,7 +163,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
         var message = main.IsMissing
             ? $"Saved data file {FilePath} was missing; "
-            : $"Saved data in {FilePath} was unreadable ({main.Problem}); {MoveAside()}, ";
+            : $"Saved data in {FilePath} was unreadable ({main.Problem}); {MoveAside(FilePath, "prefs.corrupt")}, ";
 
         if (backup.Contents is { } restored)
         {
@@ -134,45 +176,80 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
         message += backup.IsMissing
             ? "there is no backup; starting from defaults."
-            : $"the backup {BackupPath} was unreadable too ({backup.Problem}); starting from defaults.";
+            : $"the backup {BackupPath} was unreadable too ({backup.Problem}; {MoveAside(BackupPath, "prefs.bak.corrupt")}); starting from defaults.";
         Debug.LogError(message);
         return new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
     }
 
-    /// <summary>Moves the unreadable file out of the way, keeping it for inspection; returns what happened.</summary>
-    private string MoveAside()
+    /// <summary>
+    /// Entries the main file could not give back are taken from the backup when it holds a good value for
+    /// them; otherwise the next two writes would lose them for good.
+    /// </summary>
+    private void RecoverFromBackup(PreferenceFileFormat.Contents contents)
+    {
+        var backup = ReadFile(BackupPath).Contents;
+        var restored = new List<string>();
+        var lost = new List<string>();
+        foreach (var key in contents.SkippedKeys)
+        {
+            if (backup is not null && backup.Entries.TryGetValue(key, out var value))
+            {
+                contents.Entries[key] = value;
+                restored.Add(key);
+            }
+            else
+            {
+                lost.Add(key);
+            }
+        }
+        var message = $"Saved data in {FilePath} had unreadable entries:";
+        if (restored.Count > 0)
+            message += $" restored from the backup {KeyList(restored)}{(lost.Count > 0 ? ";" : ".")}";
+        if (lost.Count > 0)
+            message += $" skipped {KeyList(lost)}.";
+        Debug.LogWarning(message);
+    }
+
+    /// <summary>
+    /// Moves an unreadable file out of the way under a name nothing else holds, keeping it for inspection;
+    /// returns what happened.
+    /// </summary>
+    private string MoveAside(string path, string prefix)
     {
         var stamp = clock().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = Path.Combine(Folder, $"prefs.corrupt-{stamp}.json");
-        for (var n = 2; File.Exists(aside); n++)
-            aside = Path.Combine(Folder, $"prefs.corrupt-{stamp}-{n}.json");
-        try
+        var aside = Path.Combine(Folder, $"{prefix}-{stamp}.json");
+        for (var n = 2; n < 1000; n++)
         {
-            File.Move(FilePath, aside);
-            return $"moved it to {aside}";
+            if (!SafeFile.NameTaken(aside))
+            {
+                try
+                {
+                    if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
+                        Directory.Move(path, aside);
+                    else
+                        File.Move(path, aside);
+                    return $"moved it to {aside}";
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    if (!SafeFile.NameTaken(aside))
+                        return $"could not move it aside ({e.Message})";
+                    // Taken between the look and the move: try the next name.
+                }
+            }
+            aside = Path.Combine(Folder, $"{prefix}-{stamp}-{n}.json");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"could not move it aside ({e.Message})";
-        }
+        return "could not move it aside (every name for it is taken)";
     }
 
     private static LoadedFile ReadFile(string path)
     {
-        if (!File.Exists(path))
-            return LoadedFile.Missing;
-        byte[] bytes;
-        try
+        switch (SafeFile.Read(path, MaxFileBytes, out var bytes, out var refusal))
         {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return LoadedFile.Missing;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return new LoadedFile(null, "could not read it: " + e.Message);
+            case SafeFile.ReadOutcome.Missing:
+                return LoadedFile.Missing;
+            case SafeFile.ReadOutcome.Refused:
+                return new LoadedFile(null, refusal);
         }
         return PreferenceFileFormat.TryRead(bytes, out var contents, out var problem)
             ? new LoadedFile(contents, "")
@@ -189,7 +266,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A stale temporary file is harmless: the next write truncates it.
+            // A stale temporary file is harmless: no write ever reuses its name.
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace BottleShoot.Engine;
 
@@ -64,6 +65,12 @@ internal static class PreferenceFileFormat
             return false;
         }
 
+        if (!Utf8.IsValid(bytes.Span))
+        {
+            problem = "it is not valid UTF-8 text";
+            return false;
+        }
+
         JsonDocument document;
         try
         {
@@ -75,48 +82,65 @@ internal static class PreferenceFileFormat
             return false;
         }
 
-        using (document)
+        try
         {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                problem = "the top level is not an object";
-                return false;
-            }
-            if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
-                || !version.TryGetInt32(out var number))
-            {
-                problem = "no \"version\" number";
-                return false;
-            }
-            if (number != Version)
-            {
-                problem = $"version {number} is not supported";
-                return false;
-            }
-            if (!root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
-            {
-                problem = "no \"entries\" object";
-                return false;
-            }
-
-            var skipped = new List<string>();
-            foreach (var entry in entries.EnumerateObject())
-            {
-                if (TryReadValue(entry.Value, out var value))
-                {
-                    contents.Entries[entry.Name] = value;
-                    skipped.Remove(entry.Name);
-                }
-                else
-                {
-                    contents.Entries.Remove(entry.Name);
-                    if (!skipped.Contains(entry.Name))
-                        skipped.Add(entry.Name);
-                }
-            }
-            contents = contents with { SkippedKeys = skipped };
+            return TryReadDocument(document, out contents, out problem);
         }
+        catch (InvalidOperationException)
+        {
+            // A key or a text holding an unpaired surrogate escape cannot become a string.
+            contents = new Contents(new Dictionary<string, PreferenceValue>(StringComparer.Ordinal), []);
+            problem = "a key or text in it is not valid Unicode";
+            return false;
+        }
+        finally
+        {
+            document.Dispose();
+        }
+    }
+
+    private static bool TryReadDocument(JsonDocument document, out Contents contents, out string problem)
+    {
+        contents = new Contents(new Dictionary<string, PreferenceValue>(StringComparer.Ordinal), []);
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            problem = "the top level is not an object";
+            return false;
+        }
+        if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
+            || !version.TryGetInt32(out var number))
+        {
+            problem = "no \"version\" number";
+            return false;
+        }
+        if (number != Version)
+        {
+            problem = $"version {number} is not supported";
+            return false;
+        }
+        if (!root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
+        {
+            problem = "no \"entries\" object";
+            return false;
+        }
+
+        var skipped = new List<string>();
+        foreach (var entry in entries.EnumerateObject())
+        {
+            if (TryReadValue(entry.Value, out var value))
+            {
+                contents.Entries[entry.Name] = value;
+                skipped.Remove(entry.Name);
+            }
+            else
+            {
+                contents.Entries.Remove(entry.Name);
+                if (!skipped.Contains(entry.Name))
+                    skipped.Add(entry.Name);
+            }
+        }
+        contents = contents with { SkippedKeys = skipped };
         problem = "";
         return true;
     }

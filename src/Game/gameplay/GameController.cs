@@ -12,7 +12,7 @@ public class GameController : Ace
     private const string TimeUp = "TimeUp";
 
     /// <summary>The content of each level, index = level number − 1; held inactive by the scene.</summary>
-    public GameObject[] Level = Array.Empty<GameObject>();
+    public GameObject?[] Level = Array.Empty<GameObject?>();
 
     public Prefab? GameUI;
     public Prefab? SoundControllerObj;
@@ -72,14 +72,20 @@ public class GameController : Ace
         Time.timeScale = 1f;
         Check = SavedProgress.Level.Read();
         Debug.Log("Activated Level :" + Check);
-        if (!LevelBudget.IsLevel(Check)) return;
-        if (Check > Level.Length || Level[Check - 1] == null)
+        if (!LevelBudget.IsLevel(Check))
+        {
+            // A value outside the entry's range was reported when read; a stored 0 is no level either.
+            if (PlayerPrefs.HasKey(SavedKeys.Level) && PlayerPrefs.GetInt(SavedKeys.Level, -1) == 0)
+                Debug.LogWarning($"Saved \"{SavedKeys.Level}\" is 0, not a level from {LevelBudget.FirstLevel} to {LevelBudget.LastLevel}; no level is set up.");
+            return;
+        }
+        if (Check > Level.Length || Level[Check - 1] is not { } content)
         {
             Debug.LogError($"Level {Check} has no content in this scene.");
             return;
         }
 
-        Level[Check - 1].SetActive(true);
+        content.SetActive(true);
         int n = GameObject.FindGameObjectsWithTag(TargetTag).Length;
         target = n;
         LevelBudget.TryGet(Check, n, out float seconds, out int bullets);

@@ -19,7 +19,7 @@ public class Tutorial : Ace
         int shown = SavedProgress.AlreadyShownCount.Read();
         if (GameRestart || shown >= TimesShown) StartGame();
         else if (TutoContainer != null) TutoContainer.SetActive(true);
-        SavedProgress.AlreadyShownCount.Write(shown + 1);
+        SavedProgress.AlreadyShownCount.Increment(shown);
     }
 
     protected override void Update()

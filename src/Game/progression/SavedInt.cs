@@ -42,6 +42,9 @@ public sealed class SavedInt
         return Default;
     }
 
+    /// <summary>Adds one to a counter, stopping at <see cref="Max"/> rather than wrapping round to a negative number.</summary>
+    public void Increment(int current) => Write(current >= Max ? Max : Math.Max(current, Min) + 1);
+
     public void Write(int value)
     {
         PlayerPrefs.SetInt(Key, value);

@@ -4,34 +4,52 @@ namespace BottleShoot.Desktop.Tests;
 
 public class AutoplayForestTests
 {
-    [Fact]
-    public void The_bot_wins_levels_one_to_ten_of_the_Forest_through_the_controls_alone()
+    private static List<LevelResult> Play(string world, int first, int last, BotProfile profile, int seed)
     {
         var host = new TestHost();
         host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
         var lines = new List<string>();
-        using var run = new AutoplayRun(host.World, "Forest", 1, 10, r => lines.Add(r.ToJsonLine()));
+        using var run = new AutoplayRun(host.World, world, first, last, r => lines.Add(r.ToJsonLine()), profile, seed);
         run.Start();
-
-        for (int frame = 0; frame < 60 * 60 * 12 && !run.Finished; frame++)
+        for (int frame = 0; frame < 60 * 60 * 60 && !run.Finished; frame++)
         {
             run.BeforeFrame();
             host.Frame();
             run.AfterFrame();
         }
+        Assert.True(run.Finished, $"the run did not get through levels {first} to {last}:\n" + string.Join("\n", lines));
+        return run.Results;
+    }
 
-        Assert.True(run.Finished, "the run did not get through ten levels:\n" + string.Join("\n", lines));
-        Assert.Equal(10, run.Results.Count);
-        for (int i = 0; i < 10; i++)
+    [Fact]
+    public void The_expert_bot_wins_every_level_of_the_Forest_through_the_controls_alone()
+    {
+        var results = Play("Forest", 1, LevelBudget.LastLevel, BotProfile.For(BotSkill.Expert), 0);
+
+        Assert.Equal(LevelBudget.LastLevel, results.Count);
+        for (int i = 0; i < results.Count; i++)
         {
-            var r = run.Results[i];
-            Assert.True(r.Won, lines[i]);
+            var r = results[i];
+            Assert.True(r.Won, r.ToJsonLine());
             Assert.Equal(i + 1, r.Level);
             Assert.Equal(LevelCatalog.Embedded.Get(i + 1)!.Targets.Count, r.Targets);
             Assert.Equal(r.Targets, r.Destroyed);
-            Assert.True(r.Shots >= r.Targets, lines[i]);
-            Assert.True(r.TimeLeft > 0f, lines[i]);
+            // A bullet flies on through a bottle it breaks, so two in line can fall to one shot.
+            LevelBudget.TryGet(r.Level, r.Targets, out _, out int bullets);
+            Assert.InRange(r.Shots, (r.Targets + 1) / 2, Math.Min(bullets, r.Targets + (int)Math.Round(r.Targets / 1.5)));
+            Assert.True(r.TimeLeft > 0f, r.ToJsonLine());
         }
+    }
+
+    [Fact]
+    public void A_novice_misses_more_and_takes_longer_than_the_expert_on_the_same_levels()
+    {
+        var expert = Play("Forest", 30, 34, BotProfile.For(BotSkill.Expert), 7);
+        var novice = Play("Forest", 30, 34, BotProfile.For(BotSkill.Novice), 7);
+
+        Assert.True(novice.Sum(r => r.Misses) >= expert.Sum(r => r.Misses) + 5, string.Join("\n", novice.Select(r => r.ToJsonLine())));
+        for (int i = 0; i < expert.Count; i++)
+            Assert.True(novice[i].TimeLeft < expert[i].TimeLeft - 2f, $"{novice[i].ToJsonLine()}\n{expert[i].ToJsonLine()}");
     }
 
     [Fact]

@@ -33,6 +33,19 @@ public class CommandLineParsingTests
         Assert.Null(o.Scene);
     }
 
+    [Theory]
+    [InlineData("--world airport --autoplay --levels 1-45", "Airport", BotSkill.Expert)]
+    [InlineData("--world STREET --autoplay --levels 2-3 --bot-skill novice", "Street", BotSkill.Novice)]
+    [InlineData("--autoplay --world Forest --levels 5-5 --bot-skill average", "Forest", BotSkill.Average)]
+    public void AWorldsLevelRangeNeedsNoSingleLevelAndItsNameMatchesInAnyCase(string args, string world, BotSkill skill)
+    {
+        var o = Parse(args);
+        Assert.Equal(world, o.World);
+        Assert.Null(o.Level);
+        Assert.NotNull(o.Levels);
+        Assert.Equal(skill, o.BotSkill);
+    }
+
     [Fact]
     public void HeadlessSceneRunWithAFrameLimit()
     {
@@ -64,8 +77,10 @@ public class CommandLineParsingTests
     [InlineData("--world Moon --level 1", "--world expects Forest, Street or Airport, got 'Moon'")]
     [InlineData("--world Forest --level 0", "--level expects a level number from 1 to 45, got '0'")]
     [InlineData("--world Forest --level 46", "--level expects a level number from 1 to 45, got '46'")]
-    [InlineData("--world Forest", "--world and --level go together")]
-    [InlineData("--level 3", "--world and --level go together")]
+    [InlineData("--world Forest", "--world needs --level N, or --autoplay --levels A-B")]
+    [InlineData("--level 3", "--level needs --world")]
+    [InlineData("--autoplay --bot-skill pro", "--bot-skill expects expert, average or novice, got 'pro'")]
+    [InlineData("--bot-skill novice", "--bot-skill needs --autoplay")]
     [InlineData("--autoplay --levels 5-2", "--levels expects A-B with 1 <= A <= B <= 45, got '5-2'")]
     [InlineData("--autoplay --levels 0-3", "--levels expects A-B")]
     [InlineData("--autoplay --levels 40-46", "--levels expects A-B")]

@@ -70,6 +70,68 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.Contains(folder, line);
     }
 
+    [Fact]
+    public void ALongRunRotatesTheLogSoNoFileOutgrowsTheBound()
+    {
+        var path = Path.Combine(folder, FileLogSink.DefaultFileName);
+        const long bound = 4096;
+        using (var sink = new FileLogSink(path, bound))
+        {
+            for (int i = 0; i < 2000; i++)
+            {
+                sink.Write(LogLevel.Info, $"line {i} " + new string('.', i % 90));
+                Assert.InRange(new FileInfo(path).Length, 1, bound);
+            }
+            Assert.True(sink.IsActive);
+        }
+
+        var names = Directory.GetFiles(folder).Select(f => Path.GetFileName(f)).Order().ToArray();
+        Assert.Equal(["log.txt", "log.txt.1", "log.txt.2", "log.txt.3"], names);
+        Assert.All(names, name => Assert.InRange(new FileInfo(Path.Combine(folder, name)).Length, 1, bound));
+        Assert.EndsWith("line 1999 " + new string('.', 1999 % 90), File.ReadAllLines(path)[^1]);
+        // The oldest kept file continues where the next one starts: nothing in between went missing.
+        int LastNumber(string file) => int.Parse(File.ReadAllLines(file)[^1].Split(' ')[3]);
+        int FirstNumber(string file) => int.Parse(File.ReadAllLines(file)[0].Split(' ')[3]);
+        Assert.Equal(LastNumber(path + ".2") + 1, FirstNumber(path + ".1"));
+        Assert.Equal(LastNumber(path + ".1") + 1, FirstNumber(path));
+    }
+
+    [Fact]
+    public void AHugeLineIsCutToKeepTheBound()
+    {
+        var path = Path.Combine(folder, FileLogSink.DefaultFileName);
+        using (var sink = new FileLogSink(path))
+            sink.Write(LogLevel.Error, new string('x', 5_000_000));
+        Assert.InRange(new FileInfo(path).Length, FileLogSink.MaxLineChars, FileLogSink.MaxLineChars + 100);
+    }
+
+    [UnixTheory]
+    [InlineData("symbolic link", "it is a symbolic link")]
+    [InlineData("hard link", "it is a hard link")]
+    [InlineData("pipe", "log.txt")]
+    public void ALogFileThatIsALinkIsNeverWrittenThrough(string plant, string reason)
+    {
+        Directory.CreateDirectory(folder);
+        var outside = Path.Combine(folder, "outside.txt");
+        File.WriteAllText(outside, "precious");
+        var path = Path.Combine(folder, FileLogSink.DefaultFileName);
+        if (plant == "symbolic link") File.CreateSymbolicLink(path, outside);
+        else if (plant == "hard link") PosixCalls.HardLink(outside, path);
+        else PosixCalls.MakePipe(path);
+        using var stderr = new StandardErrorCapture();
+
+        using (var sink = new FileLogSink(path))
+        {
+            sink.Write(LogLevel.Error, "should not land anywhere");
+            Assert.False(sink.IsActive);
+        }
+
+        Assert.Equal("precious", File.ReadAllText(outside));
+        var line = Assert.Single(stderr.Lines);
+        Assert.Contains(reason, line);
+        Assert.Contains("standard error only", line);
+    }
+
     private static string[] ReadShared(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);

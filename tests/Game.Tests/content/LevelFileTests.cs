@@ -3,12 +3,13 @@ namespace BottleShoot.Game.Tests;
 public class LevelFileTests
 {
     [Fact]
-    public void The_game_file_loads_without_errors_and_holds_levels_one_to_ten()
+    public void The_game_file_loads_without_errors_and_holds_all_45_levels()
     {
         var catalog = LevelCatalog.Embedded;
 
         Assert.Empty(catalog.Errors);
-        for (int level = 1; level <= 10; level++)
+        Assert.Equal(LevelBudget.LastLevel, catalog.Count);
+        for (int level = 1; level <= LevelBudget.LastLevel; level++)
         {
             var layout = catalog.Get(level);
             Assert.NotNull(layout);
@@ -20,7 +21,7 @@ public class LevelFileTests
     public void Difficulty_rises_with_the_level_number()
     {
         var catalog = LevelCatalog.Embedded;
-        for (int level = 2; level <= 10; level++)
+        for (int level = 2; level <= LevelBudget.LastLevel; level++)
         {
             var before = catalog.Get(level - 1)!;
             var now = catalog.Get(level)!;
@@ -69,6 +70,26 @@ public class LevelFileTests
         Assert.Equal(MotionKind.None, beer.Motion.Kind);
     }
 
+    [Fact]
+    public void A_path_runs_round_its_points_from_the_rest_position_at_its_speed()
+    {
+        var catalog = LevelCatalog.Parse(File(
+            """
+            { "level": 2, "targets": [ { "kind": "beer", "position": [0, 0.7, 12],
+                "motion": { "type": "path", "speed": 0.5, "phase": 0.25, "points": [ [-1, 0, 0], [1, 0, 0], [1, 0, 1], [-1, 0, 1] ] } } ] }
+            """));
+
+        Assert.Empty(catalog.Errors);
+        var motion = catalog.Get(2)!.Targets[0].Motion;
+        Assert.Equal(MotionKind.Path, motion.Kind);
+        Assert.Equal(12f, MotionPath.Period(motion), 1e-4f);
+        // A quarter of the 6 m loop in (1.5 m) is three quarters along the front edge; then on at half a metre a second.
+        Assert.Equal(new Vector3(0.5f, 0f, 0f), MotionPath.Offset(motion, 0f));
+        Assert.Equal(new Vector3(1f, 0f, 0f), MotionPath.Offset(motion, 1f));
+        Assert.Equal(new Vector3(1f, 0f, 1f), MotionPath.Offset(motion, 3f));
+        Assert.Equal(MotionPath.Offset(motion, 2f), MotionPath.Offset(motion, 14f));
+    }
+
     private const string GoodTarget = """{ "kind": "wine", "position": [0, 0.8, 6] }""";
 
     [Theory]
@@ -98,6 +119,20 @@ public class LevelFileTests
         "level 4: props[0].tiers: only a shelf has tiers; level skipped")]
     [InlineData("""{ "level": 4, "cover": [ { "type": "table", "position": [0, 0, 6], "size": [1, 0.8, 1] } ], "targets": [ """ + GoodTarget + " ] }",
         "level 4: cover[0].type: \"table\" is not one of crate, barrel, log, fence; level skipped")]
+    [InlineData("""{ "level": 4, "targets": [ { "kind": "wine", "position": [0, 0.8, 6], "motion": { "type": "path", "speed": 0.3, "points": [ [0, 0, 0] ] } } ] }""",
+        "level 4: targets[0].motion.points: must be a list of 2 to 8 points; level skipped")]
+    [InlineData("""{ "level": 4, "targets": [ { "kind": "wine", "position": [0, 0.8, 6], "motion": { "type": "path", "speed": 0.3, "points": [ [0, 0, 0], [4, 0, 0] ] } } ] }""",
+        "level 4: targets[0].motion.points[1]: must lie within 3 m of the rest position; level skipped")]
+    [InlineData("""{ "level": 4, "targets": [ { "kind": "wine", "position": [0, 0.8, 6], "motion": { "type": "path", "speed": 0.3, "points": [ [0, 0, 0], [0, 0, 0.01] ] } } ] }""",
+        "level 4: targets[0].motion.points: the points must be apart; level skipped")]
+    [InlineData("""{ "level": 4, "targets": [ { "kind": "wine", "position": [0, 0.8, 6], "motion": { "type": "slide", "axis": "x", "amplitude": 0.2, "speed": 0.1, "points": [ [0, 0, 0], [1, 0, 0] ] } } ] }""",
+        "level 4: targets[0].motion.points: does not apply to the motion \"slide\"; level skipped")]
+    [InlineData("""{ "level": 4, "targets": [ { "kind": "wi\ud800ne", "position": [0, 0.8, 6] } ] }""",
+        "level 4: a field name or text is not valid Unicode; level skipped")]
+    [InlineData("""{ "level": 4, "targets": [ { "ki\udc00nd": "wine", "position": [0, 0.8, 6] } ] }""",
+        "level 4: a field name or text is not valid Unicode; level skipped")]
+    [InlineData("""{ "level": 4, "pr\ud83dps": [], "targets": [ """ + GoodTarget + " ] }",
+        "level 4: a field name or text is not valid Unicode; level skipped")]
     public void A_bad_entry_is_reported_by_level_and_field_and_only_that_level_is_lost(string badEntry, string expected)
     {
         var sink = new MemoryLogSink();
@@ -110,6 +145,8 @@ public class LevelFileTests
             Assert.StartsWith("levels.json: " + expected, error);
             Assert.Equal(error, Assert.Single(sink.Lines));
             Assert.Null(catalog.Get(4));
+            Assert.False(catalog.IsPlayable(4));
+            Assert.True(catalog.IsPlayable(3) && catalog.IsPlayable(5));
             Assert.NotNull(catalog.Get(3));
             Assert.NotNull(catalog.Get(5));
             Assert.Equal(2, catalog.Count);

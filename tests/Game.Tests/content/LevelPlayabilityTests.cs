@@ -13,7 +13,7 @@ public class LevelPlayabilityTests
     public static TheoryData<int> ShippedLevels()
     {
         var data = new TheoryData<int>();
-        for (int level = 1; level <= 10; level++) data.Add(level);
+        for (int level = 1; level <= LevelBudget.LastLevel; level++) data.Add(level);
         return data;
     }
 
@@ -134,13 +134,13 @@ public class LevelPlayabilityTests
     public void Cover_hides_part_of_a_bottle_in_the_later_levels()
     {
         int halfHidden = 0;
-        for (int level = 1; level <= 10; level++)
+        for (int level = 1; level <= LevelBudget.LastLevel; level++)
         {
             var layout = LevelCatalog.Embedded.Get(level)!;
             foreach (var t in layout.Targets)
                 if (!InSight(layout, t.Position + Vector3.up * 0.05f)) halfHidden++;
         }
-        Assert.True(halfHidden >= 3, $"only {halfHidden} bottles are half hidden");
+        Assert.True(halfHidden >= 30, $"only {halfHidden} bottles are half hidden");
     }
 
     [Fact]

@@ -29,24 +29,24 @@ public class MaterialRandomiserTests : GameTest
         Assert.Subset(candidates.ToHashSet(), seen);
     }
 
-    // Number of colours, and the indices a tint may land on: never the last unless it is the only one.
+    // Number of colours, and the indices a tint lands on: every one of them, the last included.
     public static TheoryData<int, int[]> TintLists() => new()
     {
         { 1, [0] },
-        { 2, [0] },
-        { 3, [0, 1] },
-        { 5, [0, 1, 2, 3] },
+        { 2, [0, 1] },
+        { 3, [0, 1, 2] },
+        { 5, [0, 1, 2, 3, 4] },
     };
 
     [Theory]
     [MemberData(nameof(TintLists))]
-    public void Tints_are_drawn_from_all_but_the_last_colour_each_material_on_its_own(int colours, int[] allowed)
+    public void Tints_are_drawn_from_every_colour_each_material_on_its_own(int colours, int[] allowed)
     {
         var palette = new Color[colours];
         for (int i = 0; i < colours; i++) palette[i] = new Color(0.1f * (i + 1), 0.5f, 0.5f, 1f);
         var seen = new HashSet<int>();
         var pairsDiffer = false;
-        for (int run = 0; run < 80; run++)
+        for (int run = 0; run < 120; run++)
         {
             var a = MaterialFactory.Particles(Color.white);
             var b = MaterialFactory.Particles(Color.white);
@@ -76,7 +76,7 @@ public class MaterialRandomiserTests : GameTest
         tint.Colors = [Color.red, Color.green, Color.blue];
         Host.Frame();
         var chosen = one.sharedMaterial!.GetColor(Material.TintColorId);
-        Assert.Contains(chosen, new[] { Color.red, Color.green });
+        Assert.Contains(chosen, new[] { Color.red, Color.green, Color.blue });
         Assert.Equal(chosen, two.sharedMaterial!.GetColor(Material.TintColorId));
     }
 

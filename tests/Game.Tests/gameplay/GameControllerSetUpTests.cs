@@ -51,6 +51,8 @@ public class GameControllerSetUpTests : GameTest
         bool possible = level is >= 0 and <= 45;
         Assert.True(Logged("Activated Level :" + (possible ? level : 0)));
         Assert.Equal(possible ? 0 : 1, Log.Lines.Count(line => line.Contains("\"Level\" holds", StringComparison.Ordinal)));
+        // Whatever is wrong with it, a stored number that is no level leaves exactly one line naming the entry.
+        Assert.Equal(level is >= 1 and <= 45 ? 0 : 1, Log.Lines.Count(line => line.Contains("\"Level\"", StringComparison.Ordinal)));
     }
 
     [Theory]

@@ -51,6 +51,20 @@ public class TutorialTests : GameTest
         Assert.False(Ace.GameRestart);
     }
 
+    [Theory]
+    [InlineData(int.MaxValue - 1, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void The_start_counter_stops_at_its_largest_value_and_the_panel_stays_away(int shownBefore, int shownAfter)
+    {
+        PlayerPrefs.SetInt("AlreadyShownCount", shownBefore);
+
+        var scene = Load();
+        Load();
+
+        Assert.Equal(shownAfter, PlayerPrefs.GetInt("AlreadyShownCount", 0));
+        Assert.False(scene.Panel.activeSelf);
+    }
+
     [Fact]
     public void The_first_tap_anywhere_starts_play_once()
     {

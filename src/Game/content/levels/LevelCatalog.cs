@@ -27,6 +27,12 @@ public sealed class LevelCatalog
 
     public int Count { get; private set; }
 
+    /// <summary>
+    /// Whether level <paramref name="number"/> can be played: false when its entry is missing or was
+    /// rejected, so the level selection shows it locked instead of starting an empty level.
+    /// </summary>
+    public bool IsPlayable(int number) => Get(number) is not null;
+
     /// <summary>The layout of level <paramref name="number"/>, or null when the file has none (or a bad one).</summary>
     public LevelLayout? Get(int number) =>
         number >= LevelReader.FirstLevel && number <= LevelReader.LastLevel ? levels[number] : null;
@@ -90,6 +96,11 @@ public sealed class LevelCatalog
             Report($"{FileName}: levels[{index}]{Field(ex)}: {ex.Message}; entry skipped");
             return;
         }
+        catch (InvalidOperationException)
+        {
+            Report($"{FileName}: levels[{index}]: {UnreadableText}; entry skipped");
+            return;
+        }
         if (levels[number] is not null)
         {
             Report($"{FileName}: level {number}: level: appears twice; the second entry is skipped");
@@ -104,7 +115,14 @@ public sealed class LevelCatalog
         {
             Report($"{FileName}: level {number}: {ex.Field}: {ex.Message}; level skipped");
         }
+        catch (InvalidOperationException)
+        {
+            // A field name or text with an unpaired surrogate escape cannot become a string.
+            Report($"{FileName}: level {number}: {UnreadableText}; level skipped");
+        }
     }
+
+    private const string UnreadableText = "a field name or text is not valid Unicode";
 
     private static string Field(LevelFieldException ex) => ex.Field.Length == 0 ? "" : "." + ex.Field;
 

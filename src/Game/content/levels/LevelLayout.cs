@@ -67,6 +67,7 @@ public enum MotionKind
     Slide,
     Spin,
     Bob,
+    Path,
 }
 
 public enum MotionAxis
@@ -80,9 +81,10 @@ public enum MotionAxis
 /// How a bottle moves. Slide and bob swing smoothly either side of the rest position by
 /// <see cref="Amplitude"/> metres with a peak speed of <see cref="Speed"/> metres per second
 /// (bob always along y). Spin circles the rest position at <see cref="Radius"/> metres, turning
-/// <see cref="Speed"/> degrees per second. <see cref="Phase"/> (0 to 1) shifts the start along the cycle.
+/// <see cref="Speed"/> degrees per second. Path runs round the closed <see cref="Path"/> (offsets from the
+/// rest position) at <see cref="Speed"/> metres per second. <see cref="Phase"/> (0 to 1) shifts the start along the cycle.
 /// </summary>
-public readonly record struct MotionLayout(MotionKind Kind, MotionAxis Axis, float Amplitude, float Speed, float Radius, float Phase)
+public readonly record struct MotionLayout(MotionKind Kind, MotionAxis Axis, float Amplitude, float Speed, float Radius, float Phase, WaypointPath? Path = null)
 {
     public static MotionLayout Still => new(MotionKind.None, MotionAxis.X, 0f, 0f, 0f, 0f);
 }

@@ -15,7 +15,7 @@ internal static class LevelReader
     private static readonly string[] LevelFields = { "level", "props", "targets", "cover" };
     private static readonly string[] PropFields = { "type", "position", "rotationY", "size", "tiers" };
     private static readonly string[] TargetFields = { "kind", "position", "scale", "color", "motion" };
-    private static readonly string[] MotionFields = { "type", "axis", "amplitude", "speed", "radius", "phase" };
+    private static readonly string[] MotionFields = { "type", "axis", "amplitude", "speed", "radius", "phase", "points" };
 
     private static readonly (string Name, PropKind Kind)[] PropNames =
     {
@@ -36,6 +36,7 @@ internal static class LevelReader
     private static readonly (string Name, MotionKind Kind)[] MotionNames =
     {
         ("none", MotionKind.None), ("slide", MotionKind.Slide), ("spin", MotionKind.Spin), ("bob", MotionKind.Bob),
+        ("path", MotionKind.Path),
     };
 
     private static readonly (string Name, MotionAxis Axis)[] AxisNames =
@@ -48,6 +49,7 @@ internal static class LevelReader
     private const float MaxHeight = 8f;
     private const float NearestDepth = 2f;
     private const float FarthestDepth = 40f;
+    private const float MaxPathOffset = 3f;
 
     /// <summary>The level number of an entry, or an error naming the field.</summary>
     public static int ReadNumber(JsonElement entry)
@@ -130,8 +132,14 @@ internal static class LevelReader
         CheckFields(item, path, MotionFields);
         var kind = ReadName(item, path, "type", MotionNames);
         float phase = ReadFloat(item, path, "phase", 0f, 0f, 1f);
+        if (kind != MotionKind.Path) Refuse(item, path, "points", MotionName(kind));
         switch (kind)
         {
+            case MotionKind.Path:
+                Refuse(item, path, "axis", "path");
+                Refuse(item, path, "amplitude", "path");
+                Refuse(item, path, "radius", "path");
+                return new MotionLayout(kind, MotionAxis.X, 0f, ReadRequiredFloat(item, path, "speed", 0.05f, 3f), 0f, phase, ReadPoints(item, path));
             case MotionKind.Slide:
                 Refuse(item, path, "radius", "slide");
                 return new MotionLayout(kind, ReadName(item, path, "axis", AxisNames),
@@ -151,6 +159,33 @@ internal static class LevelReader
                     if (field != "type") Refuse(item, path, field, "none");
                 return MotionLayout.Still;
         }
+    }
+
+    // A closed loop of two to eight points, offsets from the bottle's rest position of at most 3 m.
+    private static WaypointPath ReadPoints(JsonElement item, string path)
+    {
+        string at = Join(path, "points");
+        if (!item.TryGetProperty("points", out var list)) throw new LevelFieldException(at, "missing");
+        if (list.ValueKind != JsonValueKind.Array || list.GetArrayLength() < 2 || list.GetArrayLength() > 8)
+            throw new LevelFieldException(at, "must be a list of 2 to 8 points");
+        var points = new List<Vector3>(list.GetArrayLength());
+        for (int i = 0; i < list.GetArrayLength(); i++)
+        {
+            var p = ReadVectorValue(list[i], $"{at}[{i}]");
+            if (MathF.Abs(p.x) > MaxPathOffset || MathF.Abs(p.y) > MaxPathOffset || MathF.Abs(p.z) > MaxPathOffset)
+                throw new LevelFieldException($"{at}[{i}]", $"must lie within {MaxPathOffset} m of the rest position");
+            points.Add(p);
+        }
+        var route = new WaypointPath(points, closed: true);
+        if (route.Length < 0.1f) throw new LevelFieldException(at, "the points must be apart");
+        return route;
+    }
+
+    private static string MotionName(MotionKind kind)
+    {
+        foreach (var (name, value) in MotionNames)
+            if (value == kind) return name;
+        return kind.ToString();
     }
 
     private static void Refuse(JsonElement item, string path, string field, string motion)
@@ -194,6 +229,11 @@ internal static class LevelReader
     private static Vector3 ReadVector(JsonElement item, string at, string field)
     {
         if (!item.TryGetProperty(field, out var value)) throw new LevelFieldException(at, "missing");
+        return ReadVectorValue(value, at);
+    }
+
+    private static Vector3 ReadVectorValue(JsonElement value, string at)
+    {
         if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != 3)
             throw new LevelFieldException(at, "must be a list of three numbers");
         Span<float> xyz = stackalloc float[3];

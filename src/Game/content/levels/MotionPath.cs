@@ -23,6 +23,8 @@ public static class MotionPath
                 float angle = (motion.Speed * time + 360f * motion.Phase) * Mathf.Deg2Rad;
                 return new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * motion.Radius;
             }
+            case MotionKind.Path when motion.Path is { } path:
+                return path.PointAt(motion.Speed * time + motion.Phase * path.Length);
             default:
                 return Vector3.zero;
         }
@@ -34,6 +36,7 @@ public static class MotionPath
         MotionKind.Slide => 2f * MathF.PI * motion.Amplitude / motion.Speed,
         MotionKind.Bob => MathF.PI * motion.Amplitude / motion.Speed,
         MotionKind.Spin => 360f / motion.Speed,
+        MotionKind.Path => motion.Path is { } path ? path.Length / motion.Speed : 0f,
         _ => 0f,
     };
 

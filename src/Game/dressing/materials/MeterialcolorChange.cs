@@ -2,8 +2,8 @@ namespace BottleShoot.Game;
 
 /// <summary>
 /// Tints each of <see cref="materials"/> with a colour drawn from <see cref="Colors"/> when it comes
-/// to life, each material its own draw. The draw never lands on the list's last colour (the sets
-/// are authored with a spare at the end). The materials are shared, so everything using one changes with it.
+/// to life, each material its own draw, every colour equally likely. The materials are shared, so
+/// everything using one changes with it.
 /// </summary>
 public sealed class MeterialcolorChange : MonoBehaviour
 {
@@ -14,6 +14,6 @@ public sealed class MeterialcolorChange : MonoBehaviour
     {
         if (Colors.Length == 0) return;
         foreach (var material in materials)
-            material?.SetColor(Material.TintColorId, Colors[Random.Range(0, Colors.Length - 1)]);
+            material?.SetColor(Material.TintColorId, Colors[Random.Range(0, Colors.Length)]);
     }
 }

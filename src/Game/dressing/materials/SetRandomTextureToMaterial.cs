@@ -2,8 +2,7 @@ namespace BottleShoot.Game;
 
 /// <summary>
 /// Each time it is switched on, puts one of <see cref="Tex"/> into the texture slot
-/// <see cref="TextureName"/> of <see cref="render"/>'s own material, by the shared pick that leaves
-/// out the last texture.
+/// <see cref="TextureName"/> of <see cref="render"/>'s own material, every texture equally likely.
 /// </summary>
 public sealed class SetRandomTextureToMaterial : MonoBehaviour
 {

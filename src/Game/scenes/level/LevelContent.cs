@@ -3,20 +3,22 @@ namespace BottleShoot.Game;
 /// <summary>
 /// Builds the <c>Level</c> entries of a gameplay scene from the level layouts: one inactive object
 /// per level number that gets its furniture, cover and bottles when it is first switched on. A level
-/// without a layout gets an empty entry, so every number from 1 to 45 has its place.
+/// whose layout is missing or was rejected gets no entry at all (null): the level controller reports
+/// it and starts nothing, rather than an empty level.
 /// </summary>
 public static class LevelContent
 {
     public const string TargetTag = "Target";
 
-    public static GameObject[] Build(Transform parent, LevelCatalog catalog)
+    public static GameObject?[] Build(Transform parent, LevelCatalog catalog)
     {
-        var levels = new GameObject[LevelBudget.LastLevel];
+        var levels = new GameObject?[LevelBudget.LastLevel];
         for (int n = LevelBudget.FirstLevel; n <= LevelBudget.LastLevel; n++)
         {
+            if (catalog.Get(n) is not { } layout) continue;
             var level = new GameObject("Level " + n, parent);
             level.SetActive(false);
-            if (catalog.Get(n) is { } layout) level.AddComponent<LevelFiller>().layout = layout;
+            level.AddComponent<LevelFiller>().layout = layout;
             levels[n - 1] = level;
         }
         return levels;

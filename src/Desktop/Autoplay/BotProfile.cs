@@ -1,0 +1,24 @@
+namespace BottleShoot.Desktop;
+
+/// <summary>
+/// The human limits the bot plays under. Reaction: the pause between picking a bottle and the
+/// earliest shot at it. Drag speed: the fastest the finger or mouse moves, in pixels per second on a
+/// 720-pixel-high screen. Aim error: the spread (standard deviation, in pixels at that height) of where
+/// the cross-hair really is when the player fires. Timing error: the spread of the moment of a shot at
+/// a moving bottle against the moment the player meant.
+/// </summary>
+public readonly record struct BotProfile(float ReactionSeconds, float ReactionSpread, float DragPixelsPerSecond, float AimErrorPixels, float TimingErrorSeconds)
+{
+    public const float ReferenceHeight = 720f;
+
+    public bool Perfect => ReactionSeconds <= 0f && AimErrorPixels <= 0f && TimingErrorSeconds <= 0f && float.IsPositiveInfinity(DragPixelsPerSecond);
+
+    public static BotProfile For(BotSkill skill) => skill switch
+    {
+        // A practised mouse player: a third of a second to settle on a bottle, quick sweeps, a few pixels off.
+        BotSkill.Average => new BotProfile(0.35f, 0.10f, 2000f, 5f, 0.05f),
+        // Someone new to it: slower to react and to move, twice as unsteady.
+        BotSkill.Novice => new BotProfile(0.60f, 0.20f, 1000f, 10f, 0.10f),
+        _ => new BotProfile(0f, 0f, float.PositiveInfinity, 0f, 0f),
+    };
+}
