@@ -72,5 +72,8 @@ public class HostInputTests
         Frame();
         Assert.True(host.Input.GetKeyDown(KeyCode.Space) && host.Input.GetKeyUp(KeyCode.Space));
         Assert.Equal(bullets - 2, Ace.CurrentBullets);
+
+        // The level's behaviours leave the process-wide button channel with their scene.
+        host.Load("Empty", _ => { });
     }
 }
