@@ -34,6 +34,7 @@ public static class WindowHost
         int exitCode = 0;
         try
         {
+            session.StartAudio(window: true);
             session.LoadFirstScene();
             using var autoplay = AutoplayLaunch.Create(session);
             using var monkey = MonkeyLaunch.Create(session, ResizeWindow);
@@ -42,6 +43,7 @@ public static class WindowHost
         finally
         {
             renderer.Dispose();
+            session.Audio?.Dispose();
             opener.Close();
         }
         return exitCode;
@@ -99,6 +101,7 @@ public static class WindowHost
             Raylib.EndDrawing();
             bench?.FrameDrawn(world.GetModule<RenderWorld>().Statistics);
             world.EndFrame();
+            session.Audio?.AfterFrame(step);
             autoplay?.AfterFrame();
             monkey?.AfterFrame(step);
             session.KeepSaving();
