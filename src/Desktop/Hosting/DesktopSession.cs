@@ -68,10 +68,11 @@ public sealed class DesktopSession : IDisposable
 
     public bool QuitRequested => QuitHandler.Requested;
 
-    /// <summary>Builds the first scene: the one named on the command line, else the splash, else the sandbox.</summary>
+    /// <summary>Builds the tools kept above every scene, then the first scene: the one named on the command line, else the splash, else the sandbox.</summary>
     public void LoadFirstScene()
     {
         World.MakeCurrent();
+        DeveloperTools.Install();
         if (WorldLaunch.TryStart(World, Options)) return;
         string scene = Options.Scene ?? SceneCatalog.FirstPlayerScene ?? SceneCatalog.Sandbox;
         if (Options.Scene is null && SceneCatalog.FirstPlayerScene is null)

@@ -29,13 +29,15 @@ public static class WindowHost
         if (o.WindowMode != WindowMode.Default) world.Display.fullScreen = o.WindowMode == WindowMode.Fullscreen;
         var input = new RaylibInput();
         var renderer = new FrameRenderer();
+        var captures = new ScreenCaptures();
+        world.App.ScreenCapture = captures;
         int exitCode = 0;
         try
         {
             session.LoadFirstScene();
             using var autoplay = AutoplayLaunch.Create(session);
             using var monkey = MonkeyLaunch.Create(session, ResizeWindow);
-            exitCode = Loop(session, input, renderer, autoplay, monkey);
+            exitCode = Loop(session, input, renderer, captures, autoplay, monkey);
         }
         finally
         {
@@ -50,7 +52,7 @@ public static class WindowHost
         if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.SetWindowSize(width, height);
     }
 
-    private static int Loop(DesktopSession session, RaylibInput input, FrameRenderer renderer, AutoplayRun? autoplay, MonkeyRun? monkey)
+    private static int Loop(DesktopSession session, RaylibInput input, FrameRenderer renderer, ScreenCaptures captures, AutoplayRun? autoplay, MonkeyRun? monkey)
     {
         var o = session.Options;
         var world = session.World;
@@ -86,6 +88,12 @@ public static class WindowHost
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 screenshotOk = Screenshot.Save(file);
+                meter.Discount(GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            if (captures.HasPending)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                captures.WriteDrawn(renderer, world);
                 meter.Discount(GC.GetAllocatedBytesForCurrentThread() - before);
             }
             Raylib.EndDrawing();

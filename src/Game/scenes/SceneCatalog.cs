@@ -20,7 +20,7 @@ public static class SceneCatalog
     public static IReadOnlyList<SceneDefinition> PlayerScenes { get; } =
     [
         new(Splash, StandInScene.Build),
-        new(MainMenu, StandInScene.Build),
+        new(MainMenu, StandInScene.BuildMainMenu),
         new(ForestLevelScene.Name, ForestLevelScene.Build),
         new(StreetLevel, StandInScene.Build),
         new(AirportLevel, StandInScene.Build),

@@ -116,6 +116,13 @@ public class CommandLineParsingTests
     }
 
     [Fact]
+    public void ARangeOfLevelsNamesTheLevelsOfTheWorld()
+    {
+        var o = Parse("--headless --autoplay --world Forest --levels 1-10");
+        Assert.Equal(("Forest", (int?)null, new LevelRange(1, 10)), (o.World, o.Level, o.Levels));
+    }
+
+    [Fact]
     public void RepeatAndMonkeyLandInTheirOptions()
     {
         var o = Parse("--autoplay --levels 1-5 --repeat 40 --headless");

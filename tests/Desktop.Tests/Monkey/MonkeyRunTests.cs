@@ -30,7 +30,8 @@ public class MonkeyRunTests
         Assert.InRange(first.Frames, 90 * 60 - 1, 90 * 60 + 1);
         Assert.True(first.ButtonClicks > 0 && first.Clicks > 0 && first.Drags > 0 && first.Keys > 0 && first.Resizes > 0,
             first.ToJsonLine());
-        Assert.Contains(SceneCatalog.Splash, first.Scenes);
+        // Escape pauses a level rather than quitting, so the way out of a level is its panels' main menu.
+        Assert.Contains(SceneCatalog.MainMenu, first.Scenes);
         Assert.Contains(ForestLevelScene.Name, first.Scenes);
         Assert.Equal(0, first.Errors);
 

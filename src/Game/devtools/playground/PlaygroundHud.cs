@@ -20,8 +20,8 @@ internal static class PlaygroundHud
 
         var stick = Stick(canvas);
         ShakeButton(canvas);
-        UiKit.Label("Help", canvas, "Swipe up to hop, down to drop, left or right to change lane  ·  drag the stick to steer  ·  K or Shake shakes the camera",
-            26, TextAnchor.MiddleCenter, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(1700f, 44f), UiKit.MutedText);
+        UiKit.Label("Help", canvas, "Swipe up to hop, down to drop, left or right to change lane  ·  drag the stick to steer  ·  K or Shake shakes the camera  ·  1 2 3 screenshot through a camera",
+            26, TextAnchor.MiddleCenter, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(1860f, 44f), UiKit.MutedText);
         return (stick, readout);
     }
 

@@ -2,8 +2,8 @@ namespace BottleShoot.Game;
 
 /// <summary>
 /// What every gameplay scene holds whatever its world: the spawn point, the bullet pool, the 45
-/// level entries, the level controller with the player rigs, the play canvas, and the keys that
-/// restart and leave.
+/// level entries, the level controller with the player rigs, the play canvas, and the R key that
+/// restarts.
 /// </summary>
 public static class GameplayScene
 {
@@ -27,7 +27,6 @@ public static class GameplayScene
         for (int i = 0; i < rigs.Length; i++) rigs[i] = PlayerRig.Template(GunCatalog.Rigs[i]);
         controller.Players = rigs;
         controllerObject.AddComponent<RestartLevel>();
-        controllerObject.AddComponent<LeaveOnEscape>();
 
         PlayControls.Build(root);
         return controller;
