@@ -27,13 +27,14 @@ public static class WindowHost
 
         var world = session.World;
         if (o.WindowMode != WindowMode.Default) world.Display.fullScreen = o.WindowMode == WindowMode.Fullscreen;
-        var input = new RaylibInput();
+        var input = new RaylibInput(new RaylibRawInput());
         var renderer = new FrameRenderer();
         var captures = new ScreenCaptures();
         world.App.ScreenCapture = captures;
         int exitCode = 0;
         try
         {
+            session.StartAudio(window: true);
             session.LoadFirstScene();
             using var autoplay = AutoplayLaunch.Create(session);
             using var monkey = MonkeyLaunch.Create(session, ResizeWindow);
@@ -42,6 +43,7 @@ public static class WindowHost
         finally
         {
             renderer.Dispose();
+            session.Audio?.Dispose();
             opener.Close();
         }
         return exitCode;
@@ -99,6 +101,7 @@ public static class WindowHost
             Raylib.EndDrawing();
             bench?.FrameDrawn(world.GetModule<RenderWorld>().Statistics);
             world.EndFrame();
+            session.Audio?.AfterFrame(step);
             autoplay?.AfterFrame();
             monkey?.AfterFrame(step);
             session.KeepSaving();
