@@ -6,24 +6,31 @@ public class MonkeyRunTests
 {
     private static MonkeyReport RunMonkey(int seed, double seconds, string firstScene = SceneCatalog.Splash)
     {
-        // Each run starts as a fresh install with the same randomness, so a seed decides everything.
+        // Each run starts as a fresh install with the same randomness; the tests after it get the store back.
+        var before = PlayerPrefs.Store;
         PlayerPrefs.Store = new MemoryPreferenceStore();
         BottleShoot.Engine.Random.InitState(seed);
-
-        var host = new TestHost();
-        host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
-        var quit = new HostQuitHandler();
-        host.World.App.QuitHandler = quit;
-        void Launch() => host.World.Scenes.LoadNow(firstScene);
-        Launch();
-        using var monkey = new MonkeyRun(host.World, quit, seed, seconds, host.World.Display.SetWindowSize, Launch);
-        while (!monkey.Finished)
+        try
         {
-            monkey.BeforeFrame();
-            host.Frame();
-            monkey.AfterFrame(1f / 60f);
+            var host = new TestHost();
+            host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
+            var quit = new HostQuitHandler();
+            host.World.App.QuitHandler = quit;
+            void Launch() => host.World.Scenes.LoadNow(firstScene);
+            Launch();
+            using var monkey = new MonkeyRun(host.World, quit, seed, seconds, host.World.Display.SetWindowSize, Launch);
+            while (!monkey.Finished)
+            {
+                monkey.BeforeFrame();
+                host.Frame();
+                monkey.AfterFrame(1f / 60f);
+            }
+            return monkey.Report;
         }
-        return monkey.Report;
+        finally
+        {
+            PlayerPrefs.Store = before;
+        }
     }
 
     [Fact]
