@@ -22,8 +22,8 @@ public static class SceneCatalog
         new(Splash, StandInScene.Build),
         new(MainMenu, StandInScene.Build),
         new(ForestLevelScene.Name, ForestLevelScene.Build),
-        new(StreetLevel, StandInScene.Build),
-        new(AirportLevel, StandInScene.Build),
+        new(StreetLevel, StreetLevelScene.Build),
+        new(AirportLevel, AirportLevelScene.Build),
         new(MainLoading, StandInScene.Build),
     ];
 
