@@ -21,6 +21,7 @@ public static class Program
             if (options.Bench && options.Headless) return GameplayBench.Run(session);
             if (options.Headless)
             {
+                session.StartAudio(window: false);
                 session.LoadFirstScene();
                 return HeadlessRunner.Run(session);
             }

@@ -12,51 +12,39 @@ public static class WindowHost
 {
     private const float MaxStep = 0.1f;
 
-    public static int Run(DesktopSession session)
-    {
-        if (!HasDisplay(out var reason))
-        {
-            Console.Error.WriteLine($"BottleShoot: cannot open a window: {reason}. Use --headless to run without one.");
-            return 1;
-        }
+    public static int Run(DesktopSession session) => Run(session, new RaylibWindowOpener());
 
+    /// <summary>Opens the window through <paramref name="opener"/> and plays; a window that will not open is one line and exit code 1.</summary>
+    public static int Run(DesktopSession session, IWindowOpener opener)
+    {
         var o = session.Options;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The benchmark draws as fast as it can; a normal run waits for the display. The window has no
-        // samples of its own: anti-aliasing, where it is on, draws into a multisampled buffer of its own.
-        var flags = ConfigFlags.ResizableWindow;
-        if (!o.Bench) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(o.WindowWidth, o.WindowHeight, session.World.App.productName);
-        if (!Raylib.IsWindowReady())
+        // The benchmark draws as fast as it can; a normal run waits for the display.
+        if (opener.Open(o.WindowWidth, o.WindowHeight, session.World.App.productName, vsync: !o.Bench) is { } failure)
         {
-            Console.Error.WriteLine("BottleShoot: could not open a window with an OpenGL 3.3 context.");
+            Console.Error.WriteLine($"BottleShoot: cannot open a window: {failure}. Use --headless to run without one.");
             return 1;
         }
-        if (Rlgl.GetVersion() is not (GlVersion.OpenGl33 or GlVersion.OpenGl43))
-        {
-            Raylib.CloseWindow();
-            Console.Error.WriteLine("BottleShoot: OpenGL 3.3 or newer is needed to draw the game.");
-            return 1;
-        }
-        Raylib.SetExitKey(KeyboardKey.Null);
 
         var world = session.World;
         if (o.WindowMode != WindowMode.Default) world.Display.fullScreen = o.WindowMode == WindowMode.Fullscreen;
-        var input = new RaylibInput();
+        var input = new RaylibInput(new RaylibRawInput());
         var renderer = new FrameRenderer();
+        var captures = new ScreenCaptures();
+        world.App.ScreenCapture = captures;
         int exitCode = 0;
         try
         {
+            session.StartAudio(window: true);
             session.LoadFirstScene();
             using var autoplay = AutoplayLaunch.Create(session);
             using var monkey = MonkeyLaunch.Create(session, ResizeWindow);
-            exitCode = Loop(session, input, renderer, autoplay, monkey);
+            exitCode = Loop(session, input, renderer, captures, autoplay, monkey);
         }
         finally
         {
             renderer.Dispose();
-            Raylib.CloseWindow();
+            session.Audio?.Dispose();
+            opener.Close();
         }
         return exitCode;
     }
@@ -66,7 +54,7 @@ public static class WindowHost
         if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.SetWindowSize(width, height);
     }
 
-    private static int Loop(DesktopSession session, RaylibInput input, FrameRenderer renderer, AutoplayRun? autoplay, MonkeyRun? monkey)
+    private static int Loop(DesktopSession session, RaylibInput input, FrameRenderer renderer, ScreenCaptures captures, AutoplayRun? autoplay, MonkeyRun? monkey)
     {
         var o = session.Options;
         var world = session.World;
@@ -104,9 +92,16 @@ public static class WindowHost
                 screenshotOk = Screenshot.Save(file);
                 meter.Discount(GC.GetAllocatedBytesForCurrentThread() - before);
             }
+            if (captures.HasPending)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                captures.WriteDrawn(renderer, world);
+                meter.Discount(GC.GetAllocatedBytesForCurrentThread() - before);
+            }
             Raylib.EndDrawing();
             bench?.FrameDrawn(world.GetModule<RenderWorld>().Statistics);
             world.EndFrame();
+            session.Audio?.AfterFrame(step);
             autoplay?.AfterFrame();
             monkey?.AfterFrame(step);
             session.KeepSaving();
@@ -167,15 +162,4 @@ public static class WindowHost
     public const int LowestDesktopCap = 60;
 
     public static int DesktopFrameCap(int requested) => requested >= LowestDesktopCap ? requested : 0;
-
-    private static bool HasDisplay(out string reason)
-    {
-        reason = "";
-        if (!OperatingSystem.IsLinux()) return true;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            return true;
-        reason = "no display (DISPLAY and WAYLAND_DISPLAY are not set)";
-        return false;
-    }
 }

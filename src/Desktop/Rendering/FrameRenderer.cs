@@ -8,7 +8,7 @@ namespace BottleShoot.Desktop;
 /// window's own size, then the interface on top at the window's resolution. With anti-aliasing on,
 /// the window's picture is drawn into a multisampled buffer and resolved into the window at the end.
 /// </summary>
-public sealed class FrameRenderer : IDisposable
+public sealed partial class FrameRenderer : IDisposable
 {
     private readonly SceneRenderer scene = new();
     private readonly UiRenderer ui;

@@ -29,6 +29,17 @@ public static class Application
 
     public static void Quit() => A.RequestQuit();
 
+    /// <summary>
+    /// Asks for this frame to be written to <paramref name="path"/> as a PNG once drawn, enlarged
+    /// <paramref name="superSize"/> times. False when nothing can capture the screen (no window).
+    /// </summary>
+    public static bool CaptureScreenshot(string path, int superSize = 1, Action<bool>? done = null)
+    {
+        if (A.ScreenCapture is null) return false;
+        A.ScreenCapture.Capture(path, Math.Max(1, superSize), done);
+        return true;
+    }
+
     /// <summary>Opens the address in the system browser; without a host that can, it is logged and dropped.</summary>
     public static void OpenURL(string url)
     {
@@ -38,5 +49,17 @@ public static class Application
             return;
         }
         A.UrlOpener.Open(url);
+    }
+
+    /// <summary>Puts the text on the system clipboard; false when the host has none.</summary>
+    public static bool CopyToClipboard(string text)
+    {
+        if (A.Clipboard is null)
+        {
+            Debug.Log("Copy to the clipboard requested with no clipboard available.");
+            return false;
+        }
+        A.Clipboard.SetText(text);
+        return true;
     }
 }

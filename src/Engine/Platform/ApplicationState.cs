@@ -29,6 +29,8 @@ public sealed class ApplicationState
 
     public IQuitHandler? QuitHandler { get; set; }
 
+    public IScreenCapture? ScreenCapture { get; set; }
+
     /// <summary>Whether the game's window has the focus; the host reports changes through <see cref="SetFocus"/>.</summary>
     public bool hasFocus { get; private set; } = true;
 

@@ -15,6 +15,9 @@ public sealed partial class UIWorld
     /// <summary>Lays every canvas out now (the frame does this itself; tests and tools may need it in between).</summary>
     public void RefreshLayout() => Layout(false);
 
+    /// <summary>Rebuilds the draw list at the display's current size, as after LateUpdate (an enlarged capture draws at another size).</summary>
+    public void RefreshDrawList() => Layout(true);
+
     /// <summary>The pixel rectangle that holds <paramref name="rt"/> as laid out now; false if it is not on an active canvas.</summary>
     public bool TryGetScreenRect(RectTransform rt, out Rect screenRect)
     {

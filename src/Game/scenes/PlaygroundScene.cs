@@ -14,9 +14,14 @@ public static class PlaygroundScene
     {
         BuildEnvironment();
         var climber = BuildClimber();
-        BuildCamera(climber.transform);
+        var cameras = BuildCameras(climber.transform);
         var spawner = BuildSpawner();
         var swipes = new GameObject("SwipeInput").AddComponent<InputController>();
+
+        var creator = new GameObject("ScreenshotCreator").AddComponent<ScreenshotCreator>();
+        creator.screenshotName = SceneName;
+        foreach (var cam in cameras) creator.cameraList.Add(new CameraObject { cam = cam });
+        creator.gameObject.AddComponent<PlaygroundCameraKeys>().creator = creator;
 
         var (stick, readout) = PlaygroundHud.Build();
         climber.stick = stick;
@@ -77,8 +82,9 @@ public static class PlaygroundScene
         return ball.AddComponent<PlaygroundClimber>();
     }
 
-    // The mount follows the climber's height; the camera below it shakes about its rest place on the mount.
-    private static void BuildCamera(Transform climber)
+    // The mount follows the climber's height; the cameras on it shake about their rest places. Only the
+    // follow camera starts switched on; the side and top views are there to take screenshots through.
+    private static GameObject[] BuildCameras(Transform climber)
     {
         var mount = new GameObject("CameraMount");
         var follow = mount.AddComponent<CameraController>();
@@ -86,14 +92,26 @@ public static class PlaygroundScene
         follow.offset = new Vector3(0f, 0.9f, -10f);
         mount.transform.position = follow.offset;
 
-        var go = new GameObject("Main Camera", mount.transform) { tag = Camera.MainCameraTag };
-        go.transform.localRotation = Quaternion.Euler(2f, 0f, 0f);
+        var main = ViewCamera(mount.transform, "Main Camera", Vector3.zero, Quaternion.Euler(2f, 0f, 0f));
+        main.tag = Camera.MainCameraTag;
+        var side = ViewCamera(mount.transform, "SideCamera", new Vector3(7.5f, 1.5f, 6f), Quaternion.Euler(8f, -58f, 0f));
+        var top = ViewCamera(mount.transform, "TopCamera", new Vector3(0f, 7f, 4f), Quaternion.Euler(58f, 0f, 0f));
+        side.SetActive(false);
+        top.SetActive(false);
+        return [main, side, top];
+    }
+
+    private static GameObject ViewCamera(Transform mount, string name, Vector3 at, Quaternion rotation)
+    {
+        var go = new GameObject(name, mount);
+        go.transform.localPosition = at;
+        go.transform.localRotation = rotation;
         var camera = go.AddComponent<Camera>();
         camera.fieldOfView = 55f;
         camera.nearClipPlane = 0.1f;
         camera.farClipPlane = 300f;
-        var shake = go.AddComponent<CameraShake>();
-        shake.shakeAmount = 0.18f;
+        go.AddComponent<CameraShake>().shakeAmount = 0.18f;
+        return go;
     }
 
     private static ObjectCreatorOnScene BuildSpawner()

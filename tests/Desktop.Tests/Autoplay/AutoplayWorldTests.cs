@@ -42,7 +42,13 @@ public class AutoplayWorldTests
             LevelBudget.TryGet(r.Level, r.Targets, out _, out int bullets);
             Assert.InRange(r.Shots, (r.Targets + 1) / 2, Math.Min(bullets, r.Targets + (int)Math.Round(r.Targets / 1.5)));
             Assert.True(r.TimeLeft > 0f, r.ToJsonLine());
+            Assert.True(r.Coins >= 0, r.ToJsonLine());
         }
+        // The coins on the lines are the scorecards' own: together they are what the wallet holds.
+        Assert.Contains(results, r => r.Coins > 0);
+        Assert.Equal(results.Sum(r => (long)r.Coins), TotalCurrency.getCurrencyCount());
+        // The last level has none after it, so the one before it is the last recorded.
+        Assert.Equal(LevelBudget.LastLevel - 1, SavedProgress.UnlockLevel.Read());
     }
 
     [Fact]

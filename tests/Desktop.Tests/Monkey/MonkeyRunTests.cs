@@ -4,13 +4,13 @@ namespace BottleShoot.Desktop.Tests;
 
 public class MonkeyRunTests
 {
-    private static MonkeyReport RunMonkey(int seed, double seconds)
+    private static MonkeyReport RunMonkey(int seed, double seconds, string firstScene = SceneCatalog.Splash)
     {
         var host = new TestHost();
         host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
         var quit = new HostQuitHandler();
         host.World.App.QuitHandler = quit;
-        void Launch() => host.World.Scenes.LoadNow(SceneCatalog.Splash);
+        void Launch() => host.World.Scenes.LoadNow(firstScene);
         Launch();
         using var monkey = new MonkeyRun(host.World, quit, seed, seconds, host.World.Display.SetWindowSize, Launch);
         while (!monkey.Finished)
@@ -31,8 +31,15 @@ public class MonkeyRunTests
         Assert.True(first.ButtonClicks > 0 && first.Clicks > 0 && first.Drags > 0 && first.Keys > 0 && first.Resizes > 0,
             first.ToJsonLine());
         Assert.Contains(SceneCatalog.Splash, first.Scenes);
-        Assert.Contains(ForestLevelScene.Name, first.Scenes);
+        Assert.Contains(SceneCatalog.MainMenu, first.Scenes);
         Assert.Equal(0, first.Errors);
+        // Random input seldom finds its way through the menus into a level, so a level gets a run of its
+        // own; Escape pauses it rather than quitting, so the way out is its panels' main menu.
+        var inPlay = RunMonkey(seed: 11, seconds: 60, ForestLevelScene.Name);
+        Assert.Contains(ForestLevelScene.Name, inPlay.Scenes);
+        Assert.Contains(SceneCatalog.MainMenu, inPlay.Scenes);
+        Assert.True(inPlay.ButtonClicks > 0 && inPlay.Drags > 0, inPlay.ToJsonLine());
+        Assert.Equal(0, inPlay.Errors);
 
         var again = RunMonkey(seed: 11, seconds: 90);
         Assert.Equal(first.ToJsonLine(), again.ToJsonLine());

@@ -58,9 +58,9 @@ public class ForestSceneTests : GameTest
         var targets = StandingTargets();
         Assert.Equal(expected, targets.Count);
         Assert.Equal(expected, GameController.Static!.target);
-        LevelBudget.TryGet(level, expected, out float seconds, out int bullets);
-        Assert.Equal(bullets, Ace.CurrentBullets);
-        Assert.Equal(seconds, Ace.MaxGameTime, 1e-3f);
+        // Play begins at once here, and the HUD then grants the budget for the bottles standing.
+        Assert.Equal(INGameUI.BulletsFor(expected), Ace.CurrentBullets);
+        Assert.Equal(expected * 10f, Ace.MaxGameTime, 1e-3f);
         foreach (var t in targets)
         {
             Assert.Equal("Target", t.tag);
@@ -153,55 +153,6 @@ public class ForestSceneTests : GameTest
     }
 
     [Fact]
-    public void The_read_outs_follow_the_match_state_and_rebuild_only_when_it_changes()
-    {
-        LoadLevel(1);
-        Host.Seconds(1.1f);
-        var hud = EngineObject.FindObjectOfType<LevelHud>()!;
-
-        Assert.Equal(("9", "29", "0", "3"), (hud.bullets!.text, hud.seconds!.text, hud.broken!.text, hud.registered!.text));
-        int before = hud.bullets.version;
-        Host.Frames(10);
-        Assert.Equal(before, hud.bullets.version);
-
-        Ace.CurrentBullets = 4;
-        Ace.GameScore = 1450;
-        Host.Frame();
-        Assert.Equal("4", hud.bullets.text);
-        var digits = Array.ConvertAll(hud.score!.cells, c => c.text);
-        Assert.Equal(new[] { "", "", "1", "4", "5", "0" }, digits);
-    }
-
-    [Theory]
-    [InlineData("TimeUp", LevelHud.TimeUpText)]
-    [InlineData("", LevelHud.NoBulletsText)]
-    public void The_banner_says_why_a_level_was_lost(string sender, string shown)
-    {
-        LoadLevel(2);
-        Host.Seconds(1.1f);
-
-        AceEvents.RaiseOnGameEnd(sender);
-        Host.Frame();
-
-        var banner = EngineObject.FindObjectOfType<LevelHud>()!.banner!;
-        Assert.True(banner.gameObject.activeInHierarchy);
-        Assert.Equal(shown, banner.text);
-    }
-
-    [Fact]
-    public void The_banner_cheers_once_every_registered_bottle_is_broken_and_a_late_time_out_does_not_change_it()
-    {
-        LoadLevel(1);
-        Host.Seconds(1.1f);
-        foreach (var t in StandingTargets()) t.OnDestroyed();
-        Host.Frame();
-        AceEvents.RaiseOnGameEnd("TimeUp");
-        Host.Frame();
-
-        Assert.Equal(LevelHud.WonText, EngineObject.FindObjectOfType<LevelHud>()!.banner!.text);
-    }
-
-    [Fact]
     public void A_won_level_stops_its_clock()
     {
         LoadLevel(1);
@@ -227,23 +178,41 @@ public class ForestSceneTests : GameTest
         var hint = GameObject.Find(PlayControls.TutorialPanelName);
         Assert.NotNull(hint);
         Assert.Contains(EngineObject.FindObjectsOfType<Text>(), t => t.text == PlayControls.TutorialHint);
-        Assert.Null(GameObject.Find(PlayControls.HudName));
+        Assert.Null(GameObject.Find(HudBar.Name));
 
         Host.Click(new Vector2(400f, 400f));
 
         Assert.Null(GameObject.Find(PlayControls.TutorialPanelName));
-        Assert.NotNull(GameObject.Find(PlayControls.HudName));
+        Assert.NotNull(GameObject.Find(HudBar.Name));
         Assert.True(GameController.StartTime);
     }
 
     [Fact]
-    public void Escape_leaves_the_game_from_a_level()
+    public void The_texts_of_a_level_speak_of_clicks_not_taps()
+    {
+        LoadLevel(1, skipTutorial: false);
+
+        var texts = new List<string>();
+        foreach (var root in Host.World.ActiveSceneOrEmpty.GetRootGameObjects())
+            foreach (var text in root.GetComponentsInChildren<Text>(true)) texts.Add(text.text);
+
+        Assert.Contains("Click anywhere to start", texts);
+        Assert.DoesNotContain(texts, t => System.Text.RegularExpressions.Regex.IsMatch(t, @"\btap", System.Text.RegularExpressions.RegexOptions.IgnoreCase));
+    }
+
+    [Fact]
+    public void Escape_pauses_a_level_and_resumes_it()
     {
         LoadLevel(3);
 
         Host.TapKey(KeyCode.Escape);
+        Assert.NotNull(GameObject.Find(PausePanel.Name));
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(Host.World.App.quitRequested);
 
-        Assert.True(Host.World.App.quitRequested);
+        Host.TapKey(KeyCode.Escape);
+        Assert.Null(GameObject.Find(PausePanel.Name));
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]

@@ -2,8 +2,8 @@ namespace BottleShoot.Game;
 
 /// <summary>
 /// What every gameplay scene holds whatever its world: the spawn point, the bullet pool, the 45
-/// level entries, the level controller with the player rigs, the play canvas, and the keys that
-/// restart and leave.
+/// level entries, the level controller with the player rigs, the play canvas, and the R key that
+/// restarts.
 /// </summary>
 public static class GameplayScene
 {
@@ -19,16 +19,18 @@ public static class GameplayScene
         var spawn = new GameObject(SpawnPointName);
         spawn.transform.SetPositionAndRotation(PlayArea.SpawnPosition, PlayArea.SpawnRotation);
 
-        BulletTemplate.Pool(root, GunCatalog.Pistol);
+        // The pool's bullets fly as the chosen gun's do.
+        BulletTemplate.Pool(root, GunChoice.Current());
 
         var controller = controllerObject.AddComponent<GameController>();
         controller.Level = LevelContent.Build(levelsParent, LevelCatalog.Embedded);
         var rigs = new Prefab[GunCatalog.Rigs.Count];
         for (int i = 0; i < rigs.Length; i++) rigs[i] = PlayerRig.Template(GunCatalog.Rigs[i]);
         controller.Players = rigs;
+        controller.SoundControllerObj = SoundRig.Template;
         controllerObject.AddComponent<RestartLevel>();
-        controllerObject.AddComponent<LeaveOnEscape>();
 
+        new GameObject("WorldSound").AddComponent<SoundScript>();
         PlayControls.Build(root);
         return controller;
     }

@@ -2,7 +2,9 @@ namespace BottleShoot.Game;
 
 /// <summary>
 /// The play canvas of a gameplay scene, back to front: the full-screen touch area that aims, the
-/// cross-hair, the Shoot button, the HUD panel (shown when play begins) and the tutorial hint.
+/// cross-hair, the HUD with the Shoot button (shown when play begins), the tutorial hint, the
+/// pause, level-complete and level-failed panels, and the sound buttons in their corner above all.
+/// The HUD behaviour on the canvas switches between them.
 /// </summary>
 public static class PlayControls
 {
@@ -10,26 +12,36 @@ public static class PlayControls
     public const string TouchAreaName = "TouchArea";
     public const string CrossHairName = "CrossHair";
     public const string ShootButtonName = "ShootButton";
-    public const string HudName = "HudMenu";
     public const string TutorialName = "Tutorial";
     public const string TutorialPanelName = "TutoContainer";
-    public const string TutorialHint = "Drag to aim, tap Shoot to fire";
+    public const string TutorialHint = "Drag to aim, click Shoot to fire";
 
-    public static void Build(Transform parent)
+    public static INGameUI Build(Transform parent)
     {
-        var canvas = UiKit.Canvas(CanvasName, 0, parent).transform;
+        var canvasObject = UiKit.Canvas(CanvasName, 0, parent);
+        var canvas = canvasObject.transform;
 
         var touch = UiKit.Fill(TouchAreaName, canvas).gameObject;
         touch.AddComponent<Image>().color = Color.clear;
         touch.AddComponent<DragInput>();
 
-        CrossHair(canvas);
-        ShootButton(canvas);
-        var hud = Hud(canvas);
-        TutorialPanel(canvas, hud);
+        // Inactive while it is wired, so it wakes with every reference in place.
+        canvasObject.SetActive(false);
+        var hud = canvasObject.AddComponent<INGameUI>();
+        hud.CrossHair = CrossHair(canvas);
+        hud.HUDMenu = HudBar.Build(canvas, hud);
+        hud.TutorialMenu = TutorialPanel(canvas, hud.HUDMenu);
+        hud.ResumeMenu = PausePanel.Build(canvas);
+        var failed = FailedPanel.Build(canvas);
+        hud.GameEndMenu = ScorecardPanel.Build(canvas, failed);
+        failed.transform.SetAsLastSibling();
+        hud.GameFailMenu = failed;
+        SoundButtons(canvas, hud);
+        canvasObject.SetActive(true);
+        return hud;
     }
 
-    private static void CrossHair(Transform canvas)
+    private static GameObject CrossHair(Transform canvas)
     {
         var centre = new Vector2(0.5f, 0.5f);
         var root = UiKit.Rect(CrossHairName, canvas, centre, Vector2.zero, new Vector2(72f, 72f));
@@ -44,54 +56,19 @@ public static class PlayControls
             image.color = new Color(1f, 1f, 1f, 0.85f);
             image.raycastTarget = false;
         }
+        return root.gameObject;
     }
 
-    private static void ShootButton(Transform canvas)
+    // One pair for the whole screen: exactly one shows, the one that changes the sound.
+    private static void SoundButtons(Transform canvas, INGameUI hud)
     {
-        var anchor = new Vector2(1f, 0f);
-        var rt = UiKit.Rect(ShootButtonName, canvas, anchor, new Vector2(-110f, 110f), new Vector2(250f, 250f));
-        var face = rt.gameObject.AddComponent<Image>();
-        face.shape = ImageShape.Circle;
-        face.color = UiKit.ShootColor;
-        rt.gameObject.AddComponent<AceButton>();
-        var rim = UiKit.Icon("Rim", rt, ImageShape.Ring, new Vector2(0.5f, 0.5f), Vector2.zero, 250f, new Color(1f, 1f, 1f, 0.8f));
-        rim.ringThickness = 8f;
-        UiKit.Icon("Icon", rt, ImageShape.Bullet, new Vector2(0.5f, 0.5f), new Vector2(0f, 22f), 96f, UiKit.TextColor);
-        UiKit.Label("Label", rt, "SHOOT", 46, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), new Vector2(0f, -62f), new Vector2(240f, 60f), UiKit.TextColor, bold: true);
+        var corner = new Vector2(1f, 1f);
+        hud.SpeakerOff = PanelKit.RoundButton("SoundOFF", canvas, ImageShape.SoundOn, corner, new Vector2(-36f, -28f), 120f).gameObject;
+        hud.SpeakerOn = PanelKit.RoundButton("SoundON", canvas, ImageShape.SoundOff, corner, new Vector2(-36f, -28f), 120f).gameObject;
+        hud.SpeakerOn.SetActive(false);
     }
 
-    private static GameObject Hud(Transform canvas)
-    {
-        var top = new Vector2(0.5f, 1f);
-        var panel = UiKit.Panel(HudName, canvas, top, new Vector2(0f, -28f), new Vector2(1180f, 120f), UiKit.PanelColor, 30f);
-        var t = panel.transform;
-        var hud = panel.gameObject.AddComponent<LevelHud>();
-
-        var left = new Vector2(0f, 0.5f);
-        UiKit.Icon("BulletIcon", t, ImageShape.Bullet, left, new Vector2(40f, 0f), 64f, UiKit.Accent);
-        hud.bullets = UiKit.Label("Bullets", t, "0", 60, TextAnchor.MiddleLeft, left, new Vector2(112f, 0f), new Vector2(150f, 100f), UiKit.TextColor, bold: true);
-
-        UiKit.Icon("ClockIcon", t, ImageShape.Clock, left, new Vector2(290f, 0f), 64f, UiKit.Accent);
-        hud.seconds = UiKit.Label("Seconds", t, "0", 60, TextAnchor.MiddleLeft, left, new Vector2(366f, 0f), new Vector2(130f, 100f), UiKit.TextColor, bold: true);
-
-        UiKit.Icon("BottleIcon", t, ImageShape.Bottle, left, new Vector2(530f, 0f), 70f, UiKit.Accent);
-        hud.broken = UiKit.Label("Broken", t, "0", 60, TextAnchor.MiddleRight, left, new Vector2(600f, 0f), new Vector2(80f, 100f), UiKit.TextColor, bold: true);
-        UiKit.Label("Of", t, "/", 52, TextAnchor.MiddleCenter, left, new Vector2(680f, 0f), new Vector2(40f, 100f), UiKit.MutedText);
-        hud.registered = UiKit.Label("Registered", t, "0", 60, TextAnchor.MiddleLeft, left, new Vector2(720f, 0f), new Vector2(80f, 100f), UiKit.TextColor, bold: true);
-
-        UiKit.Label("ScoreCaption", t, "SCORE", 34, TextAnchor.MiddleRight, left, new Vector2(820f, 0f), new Vector2(130f, 100f), UiKit.MutedText, bold: true);
-        var digits = UiKit.Rect("Score", t, left, new Vector2(960f, 0f), new Vector2(200f, 100f));
-        hud.score = DigitCounter.Build(digits, 6, 60, UiKit.TextColor);
-
-        var banner = UiKit.Label("Banner", canvas, "", 72, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), new Vector2(0f, 190f), new Vector2(1600f, 120f), UiKit.Accent, bold: true);
-        banner.gameObject.SetActive(false);
-        hud.banner = banner;
-
-        panel.gameObject.SetActive(false);
-        return panel.gameObject;
-    }
-
-    private static void TutorialPanel(Transform canvas, GameObject hud)
+    private static GameObject TutorialPanel(Transform canvas, GameObject hud)
     {
         var root = UiKit.Fill(TutorialName, canvas).gameObject;
         var tutorial = root.AddComponent<Tutorial>();
@@ -103,8 +80,9 @@ public static class PlayControls
         UiKit.Icon("Left", t, ImageShape.ArrowLeft, new Vector2(0f, 0.5f), new Vector2(50f, 20f), 70f, UiKit.Accent);
         UiKit.Icon("Right", t, ImageShape.ArrowRight, new Vector2(1f, 0.5f), new Vector2(-50f, 20f), 70f, UiKit.Accent);
         UiKit.Label("Hint", t, TutorialHint, 58, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), new Vector2(0f, 22f), new Vector2(900f, 90f), UiKit.TextColor, bold: true);
-        UiKit.Label("Tap", t, "Tap anywhere to start", 36, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), new Vector2(0f, -52f), new Vector2(900f, 60f), UiKit.MutedText);
+        UiKit.Label("Tap", t, "Click anywhere to start", 36, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), new Vector2(0f, -52f), new Vector2(900f, 60f), UiKit.MutedText);
         panel.gameObject.SetActive(false);
         tutorial.TutoContainer = panel.gameObject;
+        return root;
     }
 }

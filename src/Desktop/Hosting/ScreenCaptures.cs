@@ -1,0 +1,46 @@
+using Raylib_cs;
+
+namespace BottleShoot.Desktop;
+
+/// <summary>
+/// The window's screen capture: the game's requests wait until the frame is drawn, then each is
+/// written as a PNG, from the window itself or, enlarged, from a second pass at the larger size.
+/// </summary>
+public sealed class ScreenCaptures : IScreenCapture
+{
+    private readonly List<(string Path, int SuperSize, Action<bool>? Done)> pending = new();
+
+    public void Capture(string path, int superSize, Action<bool>? done) => pending.Add((path, superSize, done));
+
+    public bool HasPending => pending.Count > 0;
+
+    /// <summary>Call between the last draw and EndDrawing, so the back buffer holds the finished frame.</summary>
+    public void WriteDrawn(FrameRenderer renderer, World world)
+    {
+        if (pending.Count == 0) return;
+        // Callbacks may ask for more; those wait for the next frame.
+        var now = pending.ToArray();
+        pending.Clear();
+        foreach (var (path, superSize, done) in now)
+        {
+            bool ok = superSize <= 1 ? Screenshot.Save(path) : SaveEnlarged(renderer, world, path, superSize);
+            done?.Invoke(ok);
+        }
+    }
+
+    private static bool SaveEnlarged(FrameRenderer renderer, World world, string path, int factor)
+    {
+        if (!Screenshot.MakeFolder(path, out string fullPath)) return false;
+        Rlgl.DrawRenderBatchActive();
+        if (renderer.DrawEnlarged(world, factor) is not { } image)
+        {
+            Debug.LogError($"Could not draw a screenshot {factor} times the window's size; nothing was written to {fullPath}.");
+            return false;
+        }
+        bool ok = Raylib.ExportImage(image, fullPath);
+        Raylib.UnloadImage(image);
+        if (ok) Debug.Log($"Screenshot written to {fullPath} ({image.Width} × {image.Height}).");
+        else Debug.LogError($"Could not write the screenshot {fullPath}.");
+        return ok;
+    }
+}

@@ -1,0 +1,270 @@
+namespace BottleShoot.Game;
+
+/// <summary>
+/// The heads-up display of a gameplay scene and the switchboard between its panels. It shows
+/// bullets, misses, targets broken of those registered, score and time; it sets the level's bullet
+/// and time budget when play begins; it decides the level is won once every target is broken, and
+/// opens the failed panel on the first game end. Pause, resume, restart, main menu, sound and next
+/// level arrive as button names; Escape and a window losing the focus pause as the button does.
+/// </summary>
+public class INGameUI : Ace
+{
+    private const string UpdateUiWord = "UpdateUi";
+    private const string TargetTag = "Target";
+    private const float RefreshEvery = 2f;
+    private const float WinAfter = 1f;
+    private const float WinCheckAfterLoad = 1f;
+    private const float SecondsPerTarget = 10f;
+
+    public GameObject? HUDMenu;
+    public GameObject? TutorialMenu;
+    public GameObject? ResumeMenu;
+    public GameObject? GameEndMenu;
+    public GameObject? GameFailMenu;
+    public GameObject? CrossHair;
+    public AceTimer? MagnetTimer;
+    public GameObject? SpeakerOn;
+    public GameObject? SpeakerOff;
+    public Text? BulletText;
+    public Text? MissCountText;
+    public Text? TargetsCountText;
+    public DigitCounter? ScoreText;
+    public Text? TimeText;
+    public Image? ClockImage;
+    public PlayerGunController? GunControl;
+
+    /// <summary>The failed panel has not been opened yet; it opens at most once.</summary>
+    public bool ads = true;
+
+    /// <summary>Active targets counted when play began.</summary>
+    public int currentTargetCount;
+
+    private EventHandler? gameStart;
+    private EventHandler? gameEnd;
+    private EventHandler? refreshRequest;
+    private int shownBullets = -1, shownMisses = -1, shownSeconds = -1, shownBroken = -1, shownTotal = -1;
+
+    /// <summary>
+    /// Every bottle that stood when play began has counted itself in, and all of them are broken.
+    /// Bottles count themselves in a second after they appear, so until then a broken one could
+    /// otherwise look like the last of too short a list.
+    /// </summary>
+    public bool AllTargetsBroken => TotalTargets > 0 && TotalTargets >= currentTargetCount && TargetDestroyed >= TotalTargets;
+
+    /// <summary>Whether play is under way: the HUD is up and nothing has ended the level.</summary>
+    public bool InPlay => HUDMenu != null && HUDMenu.activeSelf && !GameWon && ads;
+
+    protected override void Awake()
+    {
+        if (TutorialMenu != null) TutorialMenu.SetActive(true);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        gameStart ??= OnGameStart;
+        gameEnd ??= OnGameEnd;
+        refreshRequest ??= UpdateUi;
+        AceEvents.OnGameStart += gameStart;
+        AceEvents.OnGameEnd += gameEnd;
+        AceEvents.AceActionCall += refreshRequest;
+        AceEvents.OnGameEnd += refreshRequest;
+
+        Show(GameEndMenu, false);
+        Show(HUDMenu, false);
+        Show(ResumeMenu, false);
+        Time.timeScale = 1f;
+        ShowSoundState(AudioListener.volume > 0f);
+        InvokeRepeating(nameof(UpdateUi), RefreshEvery, RefreshEvery);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (gameStart is not null) AceEvents.OnGameStart -= gameStart;
+        if (gameEnd is not null) AceEvents.OnGameEnd -= gameEnd;
+        if (refreshRequest is not null)
+        {
+            AceEvents.AceActionCall -= refreshRequest;
+            AceEvents.OnGameEnd -= refreshRequest;
+        }
+    }
+
+    protected override void Start()
+    {
+        GunControl = FindObjectOfType<PlayerGunController>();
+    }
+
+    protected override void Update()
+    {
+        // Escape is the back key: in play it pauses, on the pause panel it resumes.
+        bool paused = ResumeMenu != null && ResumeMenu.activeSelf;
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            if (paused) OnButtonClick("Resume", EventArgs.Empty);
+            else if (InPlay) OnButtonClick("Pause", EventArgs.Empty);
+        }
+        else if (!paused && InPlay && !Application.isFocused)
+        {
+            OnButtonClick("Pause", EventArgs.Empty);
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        int seconds = Mathf.RoundToInt(gameTime);
+        if (TimeText == null || seconds == shownSeconds) return;
+        shownSeconds = seconds;
+        TimeText.text = NumberText.Get(seconds);
+    }
+
+    public override void OnButtonClick(object? sender, EventArgs args)
+    {
+        switch (sender?.ToString())
+        {
+            case "Pause":
+                Time.timeScale = 0f;
+                Show(CrossHair, false);
+                Show(ResumeMenu, true);
+                Show(HUDMenu, false);
+                GameController.StartTime = false;
+                // A paused gun must not fire: Space would still reach it.
+                if (GunControl != null) GunControl.enabled = false;
+                AdScript.adScript?.ShowInterstitial();
+                break;
+            case "Resume":
+                Show(CrossHair, true);
+                Show(ResumeMenu, false);
+                Show(HUDMenu, true);
+                if (GunControl != null) GunControl.enabled = true;
+                // A level already won while the scorecard was on its way keeps its clock stopped.
+                GameController.StartTime = !AllTargetsBroken;
+                Time.timeScale = 1f;
+                break;
+            case "PlayAgain" or "Restart":
+                SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+                GameRestart = true;
+                break;
+            case "Mainmenu":
+                LoadMainMenu();
+                break;
+            case "SoundOFF":
+                AceEvents.RaiseMuteSound();
+                ShowSoundState(false);
+                break;
+            case "SoundON":
+                AceEvents.RaiseplaySound();
+                ShowSoundState(true);
+                break;
+            case "NextLevel":
+                SceneManager.LoadSceneAsync(SceneManager.GetActiveScene().buildIndex + 1);
+                break;
+        }
+    }
+
+    public void LoadMainMenu() => SceneManager.LoadScene(SceneCatalog.MainMenu);
+
+    public void loadingscene() => SceneManager.LoadScene(SceneCatalog.MainLoading);
+
+    public void More() => StoreLinks.Open(StoreLinks.Current.PublisherSearchPage);
+
+    public void magnetTimerExample()
+    {
+        if (MagnetTimer != null) MagnetTimer.StartTimer(20f);
+    }
+
+    /// <summary>
+    /// The budget of the level being started: c targets get c + c ÷ 1.5 bullets, rounded, and 10 s
+    /// each. It replaces whatever the level controller granted.
+    /// </summary>
+    public static int BulletsFor(int targets) => Mathf.RoundToInt(targets + targets / 1.5f);
+
+    private void OnGameStart(object? sender, EventArgs args)
+    {
+        GameWon = false;
+        int c = GameObject.FindGameObjectsWithTag(TargetTag).Length;
+        currentTargetCount = c;
+        Debug.Log("currentTargetCount" + c);
+        MaxBullets = BulletsFor(c);
+        MaxGameTime = c * SecondsPerTarget;
+        gameTime = MaxGameTime;
+        Show(HUDMenu, true);
+        Show(GameEndMenu, false);
+        Show(ResumeMenu, false);
+        Show(CrossHair, true);
+        CurrentBullets = MaxBullets;
+        UpdateUi();
+    }
+
+    private void UpdateUi(object? sender, EventArgs args)
+    {
+        if (sender?.ToString() is { } text && text.Contains(UpdateUiWord, StringComparison.Ordinal)) UpdateUi();
+    }
+
+    /// <summary>Shows the counts and, once every target is broken, schedules the win.</summary>
+    public void UpdateUi()
+    {
+        if (TargetsCountText != null && (TargetDestroyed != shownBroken || TotalTargets != shownTotal))
+        {
+            shownBroken = TargetDestroyed;
+            shownTotal = TotalTargets;
+            TargetsCountText.text = NumberText.Get(TargetDestroyed) + "/" + NumberText.Get(TotalTargets);
+        }
+        SetNumber(MissCountText, ref shownMisses, missedShots);
+        SetNumber(BulletText, ref shownBullets, CurrentBullets);
+        if (ScoreText != null) ScoreText.Show(GameScore);
+
+        if (AllTargetsBroken && Time.timeSinceLevelLoad > WinCheckAfterLoad)
+        {
+            // The level is won from this moment: its clock stops, so the second before the
+            // scorecard cannot run the time out and turn the win into a loss.
+            GameController.StartTime = false;
+            Invoke(nameof(LevelComplete), WinAfter);
+        }
+    }
+
+    /// <summary>The win: the play interface goes, the scorecard opens and the level counts as won.</summary>
+    public void LevelComplete()
+    {
+        Show(CrossHair, false);
+        if (GunControl != null) GunControl.enabled = false;
+        Show(HUDMenu, false);
+        Show(GameEndMenu, true);
+        AdScript.adScript?.ShowAdOnLevelCompleteOrPause();
+        if (GameController.Check >= LevelBudget.FirstLevel && GameController.Check < LevelBudget.LastLevel)
+            SavedProgress.UnlockLevel.Write(GameController.Check);
+        GameWon = true;
+        CancelInvoke();
+    }
+
+    private void OnGameEnd(object? sender, EventArgs args)
+    {
+        // A level whose every target is broken is won, whatever ran out while the win was pending.
+        if (GameWon || AllTargetsBroken) return;
+        Show(CrossHair, false);
+        if (GunControl != null) GunControl.enabled = false;
+        Show(HUDMenu, false);
+        if (!ads) return;
+        AdScript.adScript?.ShowAdOnLevelCompleteOrPause();
+        Show(GameFailMenu, true);
+        ads = false;
+    }
+
+    private void ShowSoundState(bool soundOn)
+    {
+        Show(SpeakerOn, !soundOn);
+        Show(SpeakerOff, soundOn);
+    }
+
+    private static void SetNumber(Text? label, ref int shown, int value)
+    {
+        if (label == null || value == shown) return;
+        shown = value;
+        label.text = NumberText.Get(value);
+    }
+
+    private static void Show(GameObject? panel, bool visible)
+    {
+        if (panel != null && panel.activeSelf != visible) panel.SetActive(visible);
+    }
+}

@@ -1,0 +1,105 @@
+namespace BottleShoot.Game;
+
+/// <summary>
+/// Pieces the HUD and the result panels are made of: a screen dimmer, the panel box, round and
+/// wide buttons that answer hover and press, captions, and the pop that brings a piece in.
+/// </summary>
+public static class PanelKit
+{
+    public static readonly Color BoxColor = new(0.09f, 0.11f, 0.14f, 0.94f);
+    public static readonly Color RowColor = new(1f, 1f, 1f, 0.07f);
+    public static readonly Color MainButtonColor = new(0.20f, 0.66f, 0.33f, 1f);
+    public static readonly Color ButtonColor = new(0.22f, 0.42f, 0.78f, 1f);
+    public static readonly Color RoundButtonColor = new(0.07f, 0.09f, 0.11f, 0.72f);
+    public static readonly Color DimColor = new(0f, 0f, 0f, 0.55f);
+    public static readonly Color FailColor = new(0.92f, 0.30f, 0.24f, 1f);
+    public static readonly Color WinColor = new(0.36f, 0.82f, 0.42f, 1f);
+    public static readonly Color StickerColor = new(0.90f, 0.22f, 0.30f, 1f);
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>A full-screen shade that also keeps clicks from reaching the play area below.</summary>
+    public static GameObject Dim(string name, Transform parent, bool fadeIn)
+    {
+        var rt = UiKit.Fill(name, parent);
+        var image = rt.gameObject.AddComponent<Image>();
+        image.color = DimColor;
+        if (fadeIn)
+        {
+            var fade = rt.gameObject.AddComponent<AceUIFadeOutNIn>();
+            fade.fadeType = FadeType.FadeIn;
+            fade.TimeDuration = 0.35f;
+        }
+        return rt.gameObject;
+    }
+
+    public static RectTransform Box(string name, Transform parent, Vector2 position, Vector2 size)
+    {
+        var box = UiKit.Panel(name, parent, Centre, position, size, BoxColor, 40f);
+        var edge = box.gameObject.AddComponent<Outline>();
+        edge.effectColor = new Color(1f, 0.72f, 0.2f, 0.6f);
+        edge.effectDistance = new Vector2(4f, -4f);
+        return box.rectTransform;
+    }
+
+    public static Text Title(Transform parent, string text, Vector2 position) =>
+        UiKit.Label("Title", parent, text, 78, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), position, new Vector2(860f, 110f), UiKit.Accent, bold: true);
+
+    public static Text Caption(string name, Transform parent, string text, Vector2 anchor, Vector2 position, Vector2 size, int fontSize = 38) =>
+        UiKit.Label(name, parent, text, fontSize, TextAnchor.MiddleLeft, anchor, position, size, UiKit.MutedText, bold: true);
+
+    /// <summary>A wide button with an icon and a caption; its object's name is what the press announces.</summary>
+    public static AceButton WideButton(string name, Transform parent, string caption, ImageShape icon, Vector2 anchor, Vector2 position, Vector2 size, Color color)
+    {
+        var rt = UiKit.Rect(name, parent, anchor, position, size);
+        var face = rt.gameObject.AddComponent<Image>();
+        face.shape = ImageShape.RoundedRect;
+        face.cornerRadius = size.y * 0.3f;
+        face.color = color;
+        var button = rt.gameObject.AddComponent<AceButton>();
+        rt.gameObject.AddComponent<ButtonFeedback>();
+        var left = new Vector2(0f, 0.5f);
+        UiKit.Icon("Icon", rt, icon, left, new Vector2(size.y * 0.28f, 0f), size.y * 0.56f, UiKit.TextColor);
+        UiKit.Label("Caption", rt, caption, (int)(size.y * 0.42f), TextAnchor.MiddleCenter, Centre, new Vector2(size.y * 0.3f, 0f),
+            new Vector2(size.x - size.y * 1.1f, size.y), UiKit.TextColor, bold: true);
+        return button;
+    }
+
+    /// <summary>A round icon button, as on the HUD.</summary>
+    public static AceButton RoundButton(string name, Transform parent, ImageShape icon, Vector2 anchor, Vector2 position, float size)
+    {
+        var rt = UiKit.Rect(name, parent, anchor, position, new Vector2(size, size));
+        var face = rt.gameObject.AddComponent<Image>();
+        face.shape = ImageShape.Circle;
+        face.color = RoundButtonColor;
+        var button = rt.gameObject.AddComponent<AceButton>();
+        rt.gameObject.AddComponent<ButtonFeedback>();
+        var ring = UiKit.Icon("Ring", rt, ImageShape.Ring, Centre, Vector2.zero, size, new Color(1f, 1f, 1f, 0.55f));
+        ring.ringThickness = 5f;
+        UiKit.Icon("Icon", rt, icon, Centre, Vector2.zero, size * 0.55f, UiKit.TextColor);
+        return button;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="piece"/> grow in from <paramref name="from"/> of its size each time it is
+    /// shown, after <paramref name="delay"/> seconds, overshooting a little as it lands.
+    /// </summary>
+    public static AceTweener PopIn(GameObject piece, string tweenName, float delay = 0f, float from = 0.55f, float seconds = 0.45f, Ease ease = Ease.EaseOutBack)
+    {
+        var tween = piece.AddComponent<AceTweener>();
+        tween.selectedType = TweenerType.Scale;
+        tween.ScriptName = tweenName;
+        tween.useScaleAmount = false;
+        tween.tweenBegin = new Vector3(from, from, 1f);
+        tween.tweenFinish = Vector3.one;
+        tween.timetoFinishTween = seconds;
+        tween.delayTime = delay;
+        tween.ease = ease;
+        tween.canDisableScript = true;
+        piece.transform.localScale = tween.tweenBegin;
+        return tween;
+    }
+
+    /// <summary>A button that Enter and Space press while it is on screen.</summary>
+    public static void MainKey(AceButton button) => button.gameObject.AddComponent<KeyboardShortcut>();
+}

@@ -1,0 +1,127 @@
+namespace BottleShoot.Game;
+
+/// <summary>
+/// The level-complete panel. Under a dimmed game, the coin wallet waits in the top-left corner;
+/// the card holds the score, the best score with its new-best sticker, the time, hits and misses,
+/// the coins earned, and the next button (Enter or Space) with restart and main menu. Each piece
+/// pops in as the scorecard reveals it.
+/// </summary>
+public static class ScorecardPanel
+{
+    public const string Name = "GameEndMenu";
+    public const string NextButtonName = "Next";
+
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Left = new(0f, 0.5f);
+    private static readonly Vector2 Right = new(1f, 0.5f);
+
+    public static GameObject Build(Transform canvas, GameObject failedPanel)
+    {
+        var root = UiKit.Fill(Name, canvas).gameObject;
+        PanelKit.Dim("Dim", root.transform, fadeIn: true);
+        // Made before the scorecard, so it starts first and shows the balance before this level's coins.
+        var wallet = Wallet(root.transform);
+        var card = root.AddComponent<GameEnd>();
+        card.Wallet = wallet;
+        card.GameOverMenu = failedPanel;
+
+        var box = PanelKit.Box("Container", root.transform, new Vector2(0f, -30f), new Vector2(960f, 1000f));
+        card.Container = box.gameObject;
+        PanelKit.PopIn(box.gameObject, "ScorecardPop", from: 0.4f);
+        PanelKit.Title(box, "LEVEL COMPLETE", new Vector2(0f, -40f));
+        UiKit.Icon("Badge", box, ImageShape.Check, new Vector2(0.5f, 1f), new Vector2(0f, 50f), 120f, PanelKit.WinColor);
+
+        // Score and best score, side by side.
+        PanelKit.Caption("ScoreCaption", box, "SCORE", Top, new Vector2(-230f, -150f), new Vector2(300f, 60f)).alignment = TextAnchor.MiddleCenter;
+        card.finalScore = Number(box, "FinalScore", Top, new Vector2(-230f, -225f), 96, UiKit.TextColor, "ScorePop");
+        PanelKit.Caption("BestCaption", box, "BEST", Top, new Vector2(170f, -150f), new Vector2(300f, 60f)).alignment = TextAnchor.MiddleCenter;
+        card.bestScore = Number(box, "BestScore", Top, new Vector2(170f, -225f), 96, UiKit.Accent, "BestPop");
+        card.newSticker = Sticker(box);
+
+        // The statistics rows come in one after another.
+        card.SlidingObject =
+        [
+            Row(box, "TimeRow", ImageShape.Clock, "TIME", -345f, 0f, out card.LevelTime),
+            Row(box, "HitsRow", ImageShape.Bottle, "HITS", -435f, 0.1f, out card.TargetHit),
+            Row(box, "MissesRow", ImageShape.Cross, "MISSES", -525f, 0.2f, out card.MissedShotText),
+        ];
+
+        var coins = UiKit.Rect("CoinsRow", box, Top, new Vector2(0f, -620f), new Vector2(760f, 100f));
+        UiKit.Icon("CoinIcon", coins, ImageShape.Coin, Left, new Vector2(30f, 0f), 84f, UiKit.Accent);
+        PanelKit.Caption("CoinsCaption", coins, "COINS", Left, new Vector2(140f, 0f), new Vector2(250f, 90f), 44);
+        card.ErnedCurrencyText = Number(coins, "EarnedCoins", Right, new Vector2(-30f, 0f), 80, UiKit.Accent, "CoinsPop", TextAnchor.MiddleRight);
+
+        var next = UiKit.Rect("NextButton", box, new Vector2(0.5f, 0f), new Vector2(0f, 135f), new Vector2(560f, 120f)).gameObject;
+        PanelKit.PopIn(next, "NextPop", from: 0.3f);
+        var nextButton = PanelKit.WideButton(NextButtonName, next.transform, "NEXT", ImageShape.ArrowRight, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(560f, 120f), PanelKit.MainButtonColor);
+        PanelKit.MainKey(nextButton);
+        nextButton.gameObject.AddComponent<ButtonCallback>().onPress.AddListener(card.NextBtn);
+        next.SetActive(false);
+        card.NextButton = next;
+
+        var group = UiKit.Rect("ButtonGroup", box, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(560f, 100f)).gameObject;
+        PanelKit.PopIn(group, "ButtonGroupPop", delay: 0.15f, from: 0.3f);
+        var size = new Vector2(270f, 100f);
+        PanelKit.WideButton("Restart", group.transform, "RETRY", ImageShape.Restart, Left, Vector2.zero, size, PanelKit.ButtonColor);
+        PanelKit.WideButton("Mainmenu", group.transform, "MENU", ImageShape.Home, Right, Vector2.zero, size, PanelKit.ButtonColor);
+        group.SetActive(false);
+        card.buttonGroup = group;
+
+        root.SetActive(false);
+        return root;
+    }
+
+    private static Text Number(Transform parent, string name, Vector2 anchor, Vector2 position, int fontSize, Color color, string pop,
+        TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var label = UiKit.Label(name, parent, "", fontSize, alignment, anchor, position, new Vector2(380f, 110f), color, bold: true);
+        var count = label.gameObject.AddComponent<CountUpText>();
+        count.label = label;
+        PanelKit.PopIn(label.gameObject, pop, from: 0.5f);
+        label.gameObject.SetActive(false);
+        return label;
+    }
+
+    private static GameObject Row(Transform box, string name, ImageShape icon, string caption, float y, float delay, out Text? value)
+    {
+        var row = UiKit.Panel(name, box, Top, new Vector2(0f, y), new Vector2(760f, 80f), PanelKit.RowColor, 22f).gameObject;
+        PanelKit.PopIn(row, name + "Pop", delay, from: 0.6f, seconds: 0.35f);
+        UiKit.Icon("Icon", row.transform, icon, Left, new Vector2(30f, 0f), 60f, UiKit.Accent);
+        PanelKit.Caption("Caption", row.transform, caption, Left, new Vector2(120f, 0f), new Vector2(300f, 80f));
+        var label = UiKit.Label("Value", row.transform, "", 56, TextAnchor.MiddleRight, Right, new Vector2(-30f, 0f), new Vector2(300f, 80f), UiKit.TextColor, bold: true);
+        var count = label.gameObject.AddComponent<CountUpText>();
+        count.label = label;
+        count.duration = 0.5f;
+        value = label;
+        row.SetActive(false);
+        return row;
+    }
+
+    private static GameObject Sticker(Transform box)
+    {
+        var sticker = UiKit.Panel("NewBest", box, Top, new Vector2(370f, -150f), new Vector2(190f, 66f), PanelKit.StickerColor, 33f);
+        sticker.transform.localRotation = Quaternion.Euler(0f, 0f, -12f);
+        UiKit.Label("Text", sticker.transform, "NEW BEST!", 32, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(190f, 66f), UiKit.TextColor, bold: true);
+        PanelKit.PopIn(sticker.gameObject, "NewBestPop", delay: 0.3f, from: 2.2f, seconds: 0.5f, ease: Ease.EaseOutBounce);
+        sticker.gameObject.SetActive(false);
+        return sticker.gameObject;
+    }
+
+    private static TotalCurrency Wallet(Transform root)
+    {
+        var corner = new Vector2(0f, 1f);
+        var panel = UiKit.Panel("Wallet", root, corner, new Vector2(36f, -28f), new Vector2(360f, 110f), UiKit.PanelColor, 30f);
+        var t = panel.transform;
+        UiKit.Icon("CoinIcon", t, ImageShape.Coin, Left, new Vector2(20f, 0f), 76f, UiKit.Accent);
+        var wallet = panel.gameObject.AddComponent<TotalCurrency>();
+        wallet.TotalCurrencytext = UiKit.Label("Balance", t, "0", 56, TextAnchor.MiddleLeft, Left, new Vector2(110f, 0f), new Vector2(240f, 100f), UiKit.TextColor, bold: true);
+
+        var plus = UiKit.Label("CoinsPunch", t, " ", 50, TextAnchor.MiddleLeft, Left, new Vector2(370f, 0f), new Vector2(200f, 90f), UiKit.Accent, bold: true);
+        var pop = PanelKit.PopIn(plus.gameObject, "CoinsPunchPop", from: 1.6f, seconds: 0.3f, ease: Ease.EaseOutQuad);
+        pop.PlayTweenOnStart = false;
+        pop.canDisableScript = false;
+        plus.transform.localScale = Vector3.one;
+        plus.gameObject.AddComponent<CoinsUiPunch>().ui = plus;
+        return wallet;
+    }
+}

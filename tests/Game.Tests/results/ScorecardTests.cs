@@ -1,0 +1,140 @@
+namespace BottleShoot.Game.Tests.Results;
+
+public class ScorecardTests : GameTest
+{
+    [Theory]
+    [InlineData(5, 50, 2, 7, 13, 25)]
+    [InlineData(5, 50, 0, 7, 13, 0)]
+    [InlineData(3, 300, 2, 0, 0, 0)]
+    [InlineData(9, 1, 1, 10, 0, 0)]
+    [InlineData(45, int.MaxValue, 30, 1, 0, int.MaxValue)]
+    public void CoinsAreBrokenTimesScoreTimesBulletsLeftOverShotsAndSeconds(int broken, int score, int left, int shots, int seconds, int coins) =>
+        Assert.Equal(coins, GameEnd.EarnedCoins(broken, score, left, shots, seconds));
+
+    private (PlayedLevel level, GameEnd card) Win(int level, int score, int bulletsLeft, int shots)
+    {
+        var played = new PlayedLevel(Host, level);
+        Host.Seconds(1.1f);
+        foreach (var bottle in played.Standing()) bottle.OnDestroyed();
+        // The match as it stands when the scorecard opens, a second later.
+        Ace.GameScore = score;
+        Ace.CurrentBullets = bulletsLeft;
+        Ace.FiredShotCount = shots;
+        Ace.gameTime = Ace.MaxGameTime - 12.4f;
+        Host.Seconds(1.05f);
+        Assert.True(played.ScorecardOpen);
+        Host.Frame();
+        return (played, played.Scorecard);
+    }
+
+    [Fact]
+    public void TheRevealRunsScoreBestStatsCoinsThenButtons()
+    {
+        PlayerPrefs.SetInt(SavedKeys.TotalCurrency, 100);
+        var (_, card) = Win(3, score: 500, bulletsLeft: 2, shots: 8);
+        int broken = Ace.TargetDestroyed;
+        int coins = broken * 500 * 2 / (8 + 12);
+
+        // Credited as it opens, before anything of it shows.
+        Assert.Equal(100 + coins, TotalCurrency.getCurrencyCount());
+        Assert.Equal(12, card.Timetaken);
+        Assert.Equal(1, PlayerPrefs.GetInt("ForestLevelUnlock", 0));
+        var seen = new List<scorecardstates> { card.presentstate };
+        var times = new List<float> { 0f };
+        float start = Time.time;
+        while (card.enabled && Time.time - start < 10f)
+        {
+            Host.Frame();
+            if (card.presentstate != seen[^1])
+            {
+                seen.Add(card.presentstate);
+                times.Add(Time.time - start);
+            }
+        }
+
+        Assert.Equal(new[] { scorecardstates.Show_Ui, scorecardstates.show_score, scorecardstates.show_bestScore, scorecardstates.show_Stats,
+            scorecardstates.show_currency, scorecardstates.show_buttons, scorecardstates.None }, seen);
+        float[] expected = [0f, 1f, 2f, 3f, 4f, 6f, 6f];
+        for (int i = 1; i < expected.Length; i++) Assert.InRange(times[i], expected[i] - 0.05f, expected[i] + 0.05f);
+
+        Host.Seconds(1f);
+        Assert.Equal(("500", "500", "12s", NumberText.Get(broken), "0", NumberText.Get(coins)),
+            (card.finalScore!.text, card.bestScore!.text, card.LevelTime!.text, card.TargetHit!.text, card.MissedShotText!.text, card.ErnedCurrencyText!.text));
+        Assert.True(card.Container!.activeSelf && card.NextButton!.activeSelf && card.buttonGroup!.activeSelf && card.newSticker!.activeSelf);
+        Assert.Equal(NumberText.Get(100 + coins), card.Wallet!.TotalCurrencytext!.text);
+        Assert.Contains(Log.Lines, l => l.Contains("showAdd", StringComparison.Ordinal) || l.Contains("Advert", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(0, 0, false, 0)]
+    [InlineData(0, 300, true, 300)]
+    [InlineData(300, 300, false, 300)]
+    [InlineData(300, 200, false, 300)]
+    [InlineData(300, 450, true, 450)]
+    [InlineData(-5, 40, true, 40)]
+    public void OnlyABeatenBestScoreIsStoredAndBadged(int storedBest, int score, bool newBest, int bestAfter)
+    {
+        if (storedBest != 0) PlayerPrefs.SetInt("ForestLevelScore", storedBest);
+        var (_, card) = Win(2, score, bulletsLeft: 1, shots: 4);
+        Host.Seconds(7f);
+
+        Assert.Equal(newBest, card.isAchivedNewBest);
+        Assert.Equal(newBest, card.newSticker!.activeSelf);
+        Assert.Equal(bestAfter, PlayerPrefs.GetInt("ForestLevelScore", 0));
+        Assert.Equal(NumberText.Get(bestAfter), card.bestScore!.text);
+    }
+
+    [Fact]
+    public void EveryLevelOfASceneSharesOneBestScore()
+    {
+        Win(1, 700, 1, 3);
+        Host.Seconds(7f);
+        var (_, card) = Win(4, 600, 1, 5);
+        Host.Seconds(7f);
+        Assert.False(card.isAchivedNewBest);
+        Assert.Equal("700", card.bestScore!.text);
+    }
+
+    [Fact]
+    public void TheRevealBuildsNoTextsAfterItOpens()
+    {
+        Win(6, 12345, 3, 9);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Seconds(6.5f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Scheduling the stage moves, the advert's log line and the stickers' pops are all it may cost.
+        Assert.True(bytes < 16 * 1024, $"the reveal allocated {bytes} bytes over 6.5 s");
+    }
+
+    [Fact]
+    public void TheNextButtonSendsTheMenuToTheLevelAfterTheOneWon()
+    {
+        Win(3, 400, 1, 4);
+        Host.Seconds(7f);
+        Host.TapKey(KeyCode.Return);
+        Host.Frames(3);
+        // The menu opens on the level selection, on the page that holds level 4.
+        Host.Seconds(0.6f);
+        Assert.Equal(SceneCatalog.MainMenu, SceneManager.GetActiveScene().name);
+        Assert.True(MenuFlow.IsShown(MenuNames.Levels));
+        Assert.Equal(0, SavedProgress.Next.Read());
+        var level4 = EngineObject.FindObjectsOfType<LevelUnLocker>().Single(b => b.level == 4);
+        Assert.True(level4.open && level4.gameObject.activeInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    [InlineData(2, 3)]
+    [InlineData(3, 3)]
+    [InlineData(44, 3)]
+    public void TheLevelAfterAWinStopsAtTheLastLevelWithALayout(int won, int next)
+    {
+        const string bottle = """{ "kind": "wine", "position": [0, 0.8, 6] }""";
+        var three = LevelCatalog.Parse("{ \"levels\": [ " + string.Join(", ",
+            Enumerable.Range(1, 3).Select(n => $$"""{ "level": {{n}}, "targets": [ {{bottle}} ] }""")) + " ] }");
+        Assert.Empty(three.Errors);
+        Assert.Equal(next, LevelProgress.LevelAfter(won, three));
+        Assert.Equal(Math.Min(won + 1, 45), LevelProgress.LevelAfter(won, LevelCatalog.Embedded));
+    }
+}
