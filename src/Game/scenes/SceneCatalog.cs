@@ -22,8 +22,8 @@ public static class SceneCatalog
         new(Splash, SplashScene.Build),
         new(MainMenu, MainMenuScene.Build),
         new(ForestLevelScene.Name, ForestLevelScene.Build),
-        new(StreetLevel, StandInScene.Build),
-        new(AirportLevel, StandInScene.Build),
+        new(StreetLevel, StreetLevelScene.Build),
+        new(AirportLevel, AirportLevelScene.Build),
         new(MainLoading, MainLoadingScene.Build),
     ];
 
@@ -33,6 +33,7 @@ public static class SceneCatalog
         new(Sandbox, SandboxScene.Build),
         new(UIGalleryScene.SceneName, UIGalleryScene.Build),
         new(PlaygroundScene.SceneName, PlaygroundScene.Build),
+        new(SoundGalleryScene.SceneName, SoundGalleryScene.Build),
     ];
 
     /// <summary>The whole build list: the player's scenes, then the developer scenes.</summary>
