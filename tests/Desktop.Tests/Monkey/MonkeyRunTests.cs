@@ -6,6 +6,13 @@ public class MonkeyRunTests
 {
     private static MonkeyReport RunMonkey(int seed, double seconds)
     {
+        // The match state and the event channels outlive a test's engine: screens of an earlier run
+        // left subscribed would still answer this run's button presses.
+        Ace.ResetMatchStateToStartup();
+        AceEvents.ResetToStartup();
+        AceButton.ResetChannel();
+        GameController.ResetSharedStateToStartup();
+        playerBullet.ResetReachPointListeners();
         var host = new TestHost();
         host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
         var quit = new HostQuitHandler();
