@@ -60,6 +60,7 @@ internal static class Ambience
         var bed = new StereoBuffer(loop + SoundMath.Frames(FadeSeconds));
         Rumble(bed, ref n, 1f, 140f, 0.12f);
         Wind(bed, ref n, 0.15f, 1400f);
+        Murmur(bed, ref n, 0.08f);
         Whine(bed, ref n);
         var events = new StereoBuffer(loop + SoundMath.Frames(EventTail + 2f));
         Chime(events, SoundMath.Frames(n.Range(4f, 6f)));
@@ -152,6 +153,26 @@ internal static class Ambience
             phase = Voices.Wrap(phase + (55f + 4f * g) / SoundMath.Rate);
             float h = MathF.Sin(SoundMath.TwoPi * phase) * hum;
             b.Add(i, (fl.LowPass(bl) + h) * g * gain, (fr.LowPass(br) + h) * g * gain);
+        }
+    }
+
+    /// <summary>A hall full of travellers: voice-band noise that comes and goes at the pace of syllables, on each side its own.</summary>
+    private static void Murmur(StereoBuffer b, ref SynthNoise n, float gain)
+    {
+        var voiceL = new Svf(700f, 1.2f);
+        var voiceR = new Svf(900f, 1.2f);
+        float envL = 0f, envR = 0f, targetL = 0f, targetR = 0f;
+        int syllable = SoundMath.Frames(0.09);
+        for (int i = 0; i < b.Length; i++)
+        {
+            if (i % syllable == 0)
+            {
+                targetL = n.Chance(0.6f) ? n.Range(0.3f, 1f) : 0.1f;
+                targetR = n.Chance(0.6f) ? n.Range(0.3f, 1f) : 0.1f;
+            }
+            envL += (targetL - envL) * 0.0015f;
+            envR += (targetR - envR) * 0.0015f;
+            b.Add(i, voiceL.BandPass(n.Signed()) * envL * gain, voiceR.BandPass(n.Signed()) * envR * gain);
         }
     }
 

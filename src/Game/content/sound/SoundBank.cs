@@ -44,12 +44,12 @@ public sealed class SoundBank
     {
         this.seed = seed;
         foreach (var style in new[] { ShotStyle.Pistol, ShotStyle.Rifle, ShotStyle.Shotgun, ShotStyle.Smg })
-            shots[style] = new SoundEntry(SingleShotSounds.Shoot, SoundKind.OneShot, 0.6f, 6, 0.04f, s => { var n = new SynthNoise(s); return Effects.Shoot(style, ref n); });
+            shots[style] = new SoundEntry(SingleShotSounds.Shoot, SoundKind.OneShot, 0.5f, 6, 0.04f, s => { var n = new SynthNoise(s); return Effects.Shoot(style, ref n); });
 
         Add(SingleShotSounds.Click, SoundKind.OneShot, 0.4f, 4, 0.03f, s => { var n = new SynthNoise(s); return Effects.Click(ref n); });
         entries.Add(shots[ShotStyle.Pistol]);
         byName[SingleShotSounds.Shoot] = shots[ShotStyle.Pistol];
-        Add(SingleShotSounds.BottleBreakSound, SoundKind.OneShot, 0.55f, 8, 0.06f, s => { var n = new SynthNoise(s); return Effects.Shatter(ref n); });
+        Add(SingleShotSounds.BottleBreakSound, SoundKind.OneShot, 0.45f, 8, 0.06f, s => { var n = new SynthNoise(s); return Effects.Shatter(ref n); });
         Add("Coin", SoundKind.OneShot, 0.45f, 3, 0.02f, s => { var n = new SynthNoise(s); return Effects.Coin(ref n); });
         Add(SingleShotSounds.GameOver, SoundKind.OneShot, 0.5f, 1, 0f, s => { var n = new SynthNoise(s); return Effects.GameOver(ref n); }, Jingle);
         Add(SingleShotSounds.LevelFinish, SoundKind.OneShot, 0.5f, 1, 0f, s => { var n = new SynthNoise(s); return Effects.LevelFinish(ref n); }, Jingle);
