@@ -32,7 +32,8 @@ public static class Usage
                               (default 600) and print one JSON line of frame rate and frame times;
                               with --headless: time the game's update in level 10 of the Forest
           --scene NAME        start in the named scene, developer scenes such as Sandbox included
-          --dev               developer cheats and tools: P adds 100000 coins, Q deletes all saved progress
+          --dev               developer cheats and tools: P adds 100000 coins, Q deletes all saved progress,
+                              F9 tuning sliders, G and H screenshots
           --verbose           show the log's informational lines on the console too (always in log.txt)
           --audio-out FILE    record what the player hears to FILE, a 16-bit WAV (headless too)
           --repeat N          with --autoplay: play the level range N times in one process

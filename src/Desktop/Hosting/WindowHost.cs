@@ -27,7 +27,7 @@ public static class WindowHost
 
         var world = session.World;
         if (o.WindowMode != WindowMode.Default) world.Display.fullScreen = o.WindowMode == WindowMode.Fullscreen;
-        var input = new RaylibInput();
+        var input = new RaylibInput(new RaylibRawInput());
         var renderer = new FrameRenderer();
         var captures = new ScreenCaptures();
         world.App.ScreenCapture = captures;

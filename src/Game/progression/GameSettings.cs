@@ -30,7 +30,11 @@ public static class GameSettings
     /// </summary>
     public static void Apply()
     {
-        AudioListener.volume = Muted ? 0f : MasterVolume / 100f;
+        // The player's volumes are the mixer's buses; the game's own sound on/off switch stays apart from them.
+        var mixer = World.Current.Audio;
+        mixer.SetBusVolume(AudioBus.Master, Muted ? 0f : MasterVolume / 100f);
+        mixer.SetBusVolume(AudioBus.Music, MusicVolume / 100f);
+        mixer.SetBusVolume(AudioBus.Effects, EffectsVolume / 100f);
         ReducedMotion.On = ReducedMotionOn;
         if (PlayerPrefs.HasKey(SavedKeys.SettingFullscreen) && Screen.fullScreen != Fullscreen) Screen.fullScreen = Fullscreen;
     }

@@ -33,6 +33,7 @@ public static class SceneCatalog
         new(Sandbox, SandboxScene.Build),
         new(UIGalleryScene.SceneName, UIGalleryScene.Build),
         new(PlaygroundScene.SceneName, PlaygroundScene.Build),
+        new(SoundGalleryScene.SceneName, SoundGalleryScene.Build),
     ];
 
     /// <summary>The whole build list: the player's scenes, then the developer scenes.</summary>

@@ -12,6 +12,7 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         var models = MenuBackdrop.Build();
+        SoundRig.Add();
 
         var canvas = UiKit.Canvas("MenuCanvas", 0).transform;
         var director = new GameObject("MenuDirector", canvas, isUI: true);
