@@ -59,13 +59,20 @@ public sealed class RaylibInput
         foreach (var (key, raylibKey) in KeyMap.Keyboard)
         {
             // A key pressed and let go within the frame is in the queue of presses but no longer down.
-            if (raw.IsKeyPressed(raylibKey)) input.Press(key);
+            if (raw.IsKeyPressed(raylibKey))
+            {
+                input.Press(key);
+                pressedThisFrame[(int)key] = true;
+            }
             if (raw.IsKeyReleased(raylibKey) || (pressedThisFrame[(int)key] && !raw.IsKeyDown(raylibKey))) input.Release(key);
         }
 
         var wheel = raw.WheelMove;
         if (wheel.x != 0f || wheel.y != 0f) input.AddScroll(wheel);
     }
+
+    /// <summary>Whether the last <see cref="Feed"/> saw <paramref name="key"/> pressed, however briefly.</summary>
+    public bool PressedThisFrame(KeyCode key) => pressedThisFrame[(int)key];
 
     /// <summary>Reports focus changes to the game; a window that lost the focus holds no keys.</summary>
     public void TrackFocus(World world)

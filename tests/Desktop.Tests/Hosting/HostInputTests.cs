@@ -76,6 +76,14 @@ public class HostInputTests
         Assert.True(host.Input.GetKeyDown(KeyCode.Space) && host.Input.GetKeyUp(KeyCode.Space));
         Assert.Equal(bullets - 2, Ace.CurrentBullets);
 
+        // The window's own keys (F11 for fullscreen) are read from the same presses.
+        raw.Pressed.Enqueue(KeyboardKey.F11);
+        input.Feed(host.World);
+        Assert.True(input.PressedThisFrame(KeyCode.F11));
+        host.Frame();
+        input.Feed(host.World);
+        Assert.False(input.PressedThisFrame(KeyCode.F11));
+
         // The level's behaviours leave the process-wide button channel with their scene.
         host.Load("Empty", _ => { });
     }
