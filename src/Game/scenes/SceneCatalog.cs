@@ -22,8 +22,8 @@ public static class SceneCatalog
         new(Splash, SplashScene.Build),
         new(MainMenu, MainMenuScene.Build),
         new(ForestLevelScene.Name, ForestLevelScene.Build),
-        new(StreetLevel, StandInScene.Build),
-        new(AirportLevel, StandInScene.Build),
+        new(StreetLevel, StreetLevelScene.Build),
+        new(AirportLevel, AirportLevelScene.Build),
         new(MainLoading, MainLoadingScene.Build),
     ];
 

@@ -22,7 +22,7 @@ public static class GunStats
     [
         gun.Blurb,
         gun.FireInterval <= 0.05f
-            ? "Fires as fast as you tap"
+            ? "Fires as fast as you click"
             : "One shot every " + gun.FireInterval.ToString("0.00", CultureInfo.InvariantCulture) + " s",
         "Bullets fly " + gun.BulletSpeed.ToString("0", CultureInfo.InvariantCulture) + " m/s",
     ];
