@@ -4,8 +4,9 @@ namespace BottleShoot.Desktop;
 /// <c>--autoplay</c>: the bot plays the chosen levels of a world one after another. Each level is
 /// started as the level selection would (its number stored under "Level", the world's scene
 /// loaded); when it is over its result line is written and the next one starts. With more than one
-/// round the range starts again from its first level until every round is played. Both hosts call
-/// it around every frame.
+/// round the range starts again from its first level until every round is played. Through the menus
+/// (<see cref="ViaMenus"/>) it goes from the splash to the level as a player would instead, and ends
+/// back on the level selection through the scorecard's next button. Both hosts call it around every frame.
 /// </summary>
 public sealed class AutoplayRun : IDisposable
 {
@@ -21,6 +22,8 @@ public sealed class AutoplayRun : IDisposable
     private readonly Action<LevelResult> report;
     private readonly AutoplayBot bot;
     private LevelWatcher? watcher;
+    private MenuPilot? pilot;
+    private bool leaving;
     private int level;
     private int round = 1;
 
@@ -50,10 +53,21 @@ public sealed class AutoplayRun : IDisposable
     /// <summary>The round being played, from 1.</summary>
     public int Round => round;
 
+    /// <summary>The run starts at the splash and reaches its level through the menus.</summary>
+    public bool ViaMenus { get; init; }
+
+    /// <summary>The buttons the menu pilot pressed, when the run goes through the menus.</summary>
+    public IReadOnlyList<string> MenuPresses => pilot?.Pressed ?? (IReadOnlyList<string>)Array.Empty<string>();
+
     /// <summary>Starts the first level, or watches it when the host has already started it.</summary>
     public void Start()
     {
         world.MakeCurrent();
+        if (ViaMenus)
+        {
+            pilot = new MenuPilot(world);
+            return;
+        }
         bool alreadyThere = string.Equals(SceneManager.GetActiveScene().name, sceneName, StringComparison.Ordinal)
             && PlayerPrefs.GetInt(SavedKeys.Level, 0) == level;
         if (alreadyThere) watcher = new LevelWatcher(worldName, level);
@@ -62,14 +76,20 @@ public sealed class AutoplayRun : IDisposable
 
     public void BeforeFrame()
     {
-        if (!Finished) bot.BeforeFrame();
+        if (Finished) return;
+        if (pilot is null) bot.BeforeFrame();
+        else if (leaving) pilot.OutOfLevel();
+        else if (watcher is null) pilot.TowardsLevel(level);
+        else bot.BeforeFrame();
     }
 
     /// <summary>After each whole frame: reports a finished level and moves on to the next.</summary>
     public void AfterFrame()
     {
-        if (Finished || watcher is null) return;
+        if (Finished) return;
         world.MakeCurrent();
+        if (pilot is not null && MenuStep()) return;
+        if (watcher is null) return;
         var result = watcher.Check();
         if (result is null && Time.timeSinceLevelLoad > StallSeconds)
         {
@@ -83,6 +103,11 @@ public sealed class AutoplayRun : IDisposable
         watcher = null;
         Results.Add(result);
         report(result);
+        if (pilot is not null)
+        {
+            leaving = true;
+            return;
+        }
         if (level < last) level++;
         else if (round < rounds)
         {
@@ -108,6 +133,20 @@ public sealed class AutoplayRun : IDisposable
         PlayerPrefs.SetInt(SavedKeys.Level, level);
         world.Scenes.LoadNow(sceneName);
         watcher = new LevelWatcher(worldName, level);
+    }
+
+    // Through the menus: the level is watched once its scene is up, and the run ends back in the menu.
+    private bool MenuStep()
+    {
+        string active = SceneManager.GetActiveScene().name;
+        if (leaving)
+        {
+            if (active == SceneCatalog.MainMenu) Finished = true;
+            return true;
+        }
+        if (watcher is null && active == sceneName && Time.timeSinceLevelLoad > 0f)
+            watcher = new LevelWatcher(worldName, SavedProgress.Level.Read());
+        return false;
     }
 
     public void Dispose() => watcher?.Dispose();

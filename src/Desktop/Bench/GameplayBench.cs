@@ -22,6 +22,9 @@ public static class GameplayBench
     {
         var world = session.World;
         world.MakeCurrent();
+        // The sounds are rendered before the count, as they are a second into a real run.
+        var audio = session.StartAudio(window: false);
+        SoundBank.Shared.WaitUntilRendered(TimeSpan.FromSeconds(30));
         PlayerPrefs.SetInt(SavedKeys.Level, Level);
         world.Scenes.LoadNow(ForestLevelScene.Name);
 
@@ -34,6 +37,7 @@ public static class GameplayBench
         {
             bot.BeforeFrame();
             world.Frame(Step);
+            audio.AfterFrame(Step);
         }
         world.Input.Release(KeyCode.Mouse0);
         world.Frame(Step);
@@ -50,6 +54,7 @@ public static class GameplayBench
             TopUp();
             shooter.BeforeFrame();
             world.Frame(Step);
+            audio.AfterFrame(Step);
         }
 
         int frames = (int)MathF.Round(MeasuredSeconds / Step);
@@ -63,6 +68,7 @@ public static class GameplayBench
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             watch.Restart();
             world.Frame(Step);
+            audio.AfterFrame(Step);
             watch.Stop();
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
             ticks[i] = watch.ElapsedTicks;

@@ -74,6 +74,7 @@ public static class CommandLine
                 case "--monkey": o = o with { MonkeySeconds = MonkeyLength(Value(args, ref i)) }; break;
                 case "--dev": o = o with { Dev = true }; break;
                 case "--verbose": o = o with { Verbose = true }; break;
+                case "--audio-out": o = o with { AudioOut = WavFileName(Value(args, ref i)) }; break;
                 default: throw new CommandLineError($"unknown option '{Shown(flag)}'");
             }
         }
@@ -125,6 +126,13 @@ public static class CommandLine
     {
         if (string.IsNullOrWhiteSpace(value))
             throw new CommandLineError($"{flag} needs {what}, got an empty value");
+        return value;
+    }
+
+    private static string WavFileName(string value)
+    {
+        if (!value.EndsWith(".wav", StringComparison.OrdinalIgnoreCase) || value.Length == ".wav".Length)
+            throw new CommandLineError($"--audio-out expects a .wav file name, got '{value}'");
         return value;
     }
 

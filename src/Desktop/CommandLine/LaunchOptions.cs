@@ -61,6 +61,9 @@ public sealed record LaunchOptions
     /// <summary>Copy the log's informational lines to the console, which otherwise shows warnings and errors only.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>Record the mix of the run to this 16-bit WAV file.</summary>
+    public string? AudioOut { get; init; }
+
     public int WindowWidth => Width ?? DefaultWidth;
 
     public int WindowHeight => Height ?? DefaultHeight;

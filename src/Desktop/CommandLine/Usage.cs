@@ -8,7 +8,7 @@ public static class Usage
                            [--no-ads] [--mute] [--headless] [--world Forest|Street|Airport --level N]
                            [--autoplay] [--levels A-B] [--frames N | --seconds S] [--screenshot FILE] [--bench]
                            [--scene NAME] [--dev] [--verbose] [--repeat N] [--monkey SECONDS]
-                           [--bot-skill expert|average|novice]
+                           [--bot-skill expert|average|novice] [--audio-out FILE.wav]
 
           --windowed          start in a window, whatever the saved setting says
           --fullscreen        start in borderless fullscreen (F11 or Alt+Enter toggle it while playing)
@@ -32,8 +32,10 @@ public static class Usage
                               (default 600) and print one JSON line of frame rate and frame times;
                               with --headless: time the game's update in level 10 of the Forest
           --scene NAME        start in the named scene, developer scenes such as Sandbox included
-          --dev               developer cheats and tools: P adds 100000 coins, Q deletes all saved progress
+          --dev               developer cheats and tools: P adds 100000 coins, Q deletes all saved progress,
+                              F9 tuning sliders, G and H screenshots
           --verbose           show the log's informational lines on the console too (always in log.txt)
+          --audio-out FILE    record what the player hears to FILE, a 16-bit WAV (headless too)
           --repeat N          with --autoplay: play the level range N times in one process
           --monkey SECONDS    drive seeded random clicks, drags, keys and resizes over every scene a player
                               can reach for SECONDS, then print one JSON line of what was done

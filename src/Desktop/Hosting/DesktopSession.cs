@@ -59,7 +59,8 @@ public sealed class DesktopSession : IDisposable
         app.Clipboard = new SystemClipboard();
         app.QuitHandler = QuitHandler;
         app.systemMemorySize = (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
-        if (options.Mute) app.masterVolume = 0f;
+        // The player's master volume, which the game's own sound switches never touch.
+        if (options.Mute) World.Audio.SetBusVolume(AudioBus.Master, 0f);
         DevMode.Enabled = options.Dev;
 
         Debug.Log($"Bottle Shoot starting: data folder {DataFolder}, seed {seed}, {app.systemMemorySize} MB of memory.");
@@ -68,10 +69,18 @@ public sealed class DesktopSession : IDisposable
 
     public bool QuitRequested => QuitHandler.Requested;
 
+    /// <summary>Where the mix goes, once a runner has started the sound; the session closes it.</summary>
+    public DesktopAudio? Audio { get; private set; }
+
+    /// <summary>Starts the sound output: the audio device in a window, the frame loop headless.</summary>
+    public DesktopAudio StartAudio(bool window) => Audio ??= window ? DesktopAudio.ForWindow(this) : DesktopAudio.ForHeadless(this);
+
     /// <summary>Builds the tools kept above every scene, then the first scene: the one named on the command line, else the splash, else the sandbox.</summary>
     public void LoadFirstScene()
     {
         World.MakeCurrent();
+        GameSettings.Muted = Options.Mute;
+        GameSettings.Apply();
         DeveloperTools.Install();
         if (WorldLaunch.TryStart(World, Options)) return;
         string scene = Options.Scene ?? SceneCatalog.FirstPlayerScene ?? SceneCatalog.Sandbox;
@@ -90,6 +99,8 @@ public sealed class DesktopSession : IDisposable
 
     public void Dispose()
     {
+        Audio?.Dispose();
+        Audio = null;
         // A last try; if the disk still refuses, the player is told what is lost.
         if (store.HasUnsavedChanges && !store.RetryUnsaved())
             Debug.LogError($"Quitting with progress not saved: {store.FilePath} could not be written ({store.LastWriteProblem}).");

@@ -23,6 +23,7 @@ public static class HeadlessRunner
             autoplay?.BeforeFrame();
             monkey?.BeforeFrame();
             world.Frame(Step);
+            session.Audio?.AfterFrame(Step);
             autoplay?.AfterFrame();
             monkey?.AfterFrame(Step);
             session.KeepSaving();

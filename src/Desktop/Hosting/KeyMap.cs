@@ -33,6 +33,14 @@ public static class KeyMap
     /// <summary>Every keyboard key of the engine paired with its Raylib key, built once.</summary>
     public static (KeyCode Key, KeyboardKey Raylib)[] Keyboard { get; } = BuildTable();
 
+    /// <summary>One more than the highest <see cref="KeyCode"/>, for tables indexed by key.</summary>
+    public static int KeyCodeCount { get; } = (int)Enum.GetValues<KeyCode>().Max() + 1;
+
+    private static readonly Dictionary<KeyboardKey, KeyCode> FromRaylib = Keyboard.ToDictionary(p => p.Raylib, p => p.Key);
+
+    /// <summary>The engine's key for a Raylib key; false for a key the game does not know.</summary>
+    public static bool TryFromRaylib(KeyboardKey raylibKey, out KeyCode key) => FromRaylib.TryGetValue(raylibKey, out key);
+
     private static (KeyCode, KeyboardKey)[] BuildTable()
     {
         var table = new List<(KeyCode, KeyboardKey)>();

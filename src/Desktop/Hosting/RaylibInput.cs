@@ -3,48 +3,91 @@ using Raylib_cs;
 namespace BottleShoot.Desktop;
 
 /// <summary>
-/// Copies what Raylib saw since the last frame into the engine's input: the pointer (turned to a
-/// bottom-left origin), the mouse buttons and keys as presses and releases (so a click shorter than a
-/// frame is kept), and the scroll wheel. Losing the window's focus forgets everything held.
+/// Copies what the window saw since the last frame into the engine's input: the pointer (turned to a
+/// bottom-left origin), every mouse button and key press and release in the order they came (so a
+/// click or a key tap shorter than a frame still makes both edges), and the scroll wheel. Losing the
+/// window's focus forgets everything held. While the game captures the pointer (mouse look) the
+/// mouse's travel is passed on as look and the pointer is held on the window's centre.
 /// </summary>
 public sealed class RaylibInput
 {
-    private static readonly (MouseButton Raylib, KeyCode Key)[] Buttons =
-    [
-        (MouseButton.Left, KeyCode.Mouse0),
-        (MouseButton.Right, KeyCode.Mouse1),
-        (MouseButton.Middle, KeyCode.Mouse2),
-    ];
+    private readonly IRawInput raw;
+    private readonly List<ButtonEdge> edges = new(8);
+    private readonly bool[] pressedThisFrame = new bool[KeyMap.KeyCodeCount];
+    private bool captured;
+
+    public RaylibInput(IRawInput raw) => this.raw = raw;
 
     public void Feed(World world)
     {
         var input = world.Input;
-        var mouse = Raylib.GetMousePosition();
-        int height = Raylib.GetScreenHeight();
-        input.SetPointer(new Vector2(mouse.X, height - mouse.Y));
-
-        foreach (var (button, key) in Buttons)
+        if (input.pointerCaptured != captured)
         {
-            if (Raylib.IsMouseButtonPressed(button)) input.Press(key);
-            if (Raylib.IsMouseButtonReleased(button)) input.Release(key);
+            captured = input.pointerCaptured;
+            raw.CaptureMouse(captured);
+        }
+        if (captured)
+        {
+            // Mouse look: the travel aims, and the pointer stays on the cross-hair, away from every button.
+            var delta = raw.MouseDelta;
+            if (delta.x != 0f || delta.y != 0f) input.AddLook(new Vector2(delta.x, -delta.y));
+            input.SetPointer(new Vector2(world.Display.width / 2f, world.Display.height / 2f));
+        }
+        else
+        {
+            var mouse = raw.MousePosition;
+            input.SetPointer(new Vector2(mouse.x, raw.WindowHeight - mouse.y));
         }
 
+        edges.Clear();
+        raw.TakeButtonEdges(edges);
+        foreach (var edge in edges)
+        {
+            var key = ButtonKey(edge.Button);
+            if (key == KeyCode.None) continue;
+            if (edge.Down) input.Press(key);
+            else input.Release(key);
+        }
+
+        Array.Clear(pressedThisFrame);
+        for (var pressed = raw.TakePressedKey(); pressed != KeyboardKey.Null; pressed = raw.TakePressedKey())
+        {
+            if (!KeyMap.TryFromRaylib(pressed, out var key)) continue;
+            input.Press(key);
+            pressedThisFrame[(int)key] = true;
+        }
         foreach (var (key, raylibKey) in KeyMap.Keyboard)
         {
-            if (Raylib.IsKeyPressed(raylibKey)) input.Press(key);
-            if (Raylib.IsKeyReleased(raylibKey)) input.Release(key);
+            // A key pressed and let go within the frame is in the queue of presses but no longer down.
+            if (raw.IsKeyPressed(raylibKey))
+            {
+                input.Press(key);
+                pressedThisFrame[(int)key] = true;
+            }
+            if (raw.IsKeyReleased(raylibKey) || (pressedThisFrame[(int)key] && !raw.IsKeyDown(raylibKey))) input.Release(key);
         }
 
-        var wheel = Raylib.GetMouseWheelMoveV();
-        if (wheel.X != 0f || wheel.Y != 0f) input.AddScroll(new Vector2(wheel.X, wheel.Y));
+        var wheel = raw.WheelMove;
+        if (wheel.x != 0f || wheel.y != 0f) input.AddScroll(wheel);
     }
+
+    /// <summary>Whether the last <see cref="Feed"/> saw <paramref name="key"/> pressed, however briefly.</summary>
+    public bool PressedThisFrame(KeyCode key) => pressedThisFrame[(int)key];
 
     /// <summary>Reports focus changes to the game; a window that lost the focus holds no keys.</summary>
     public void TrackFocus(World world)
     {
-        bool focused = Raylib.IsWindowFocused();
+        bool focused = raw.IsWindowFocused;
         if (focused == world.App.hasFocus) return;
         if (!focused) world.Input.ReleaseAll();
         world.App.SetFocus(focused);
     }
+
+    private static KeyCode ButtonKey(MouseButton button) => button switch
+    {
+        MouseButton.Left => KeyCode.Mouse0,
+        MouseButton.Right => KeyCode.Mouse1,
+        MouseButton.Middle => KeyCode.Mouse2,
+        _ => KeyCode.None,
+    };
 }

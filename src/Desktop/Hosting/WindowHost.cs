@@ -27,13 +27,14 @@ public static class WindowHost
 
         var world = session.World;
         if (o.WindowMode != WindowMode.Default) world.Display.fullScreen = o.WindowMode == WindowMode.Fullscreen;
-        var input = new RaylibInput();
+        var input = new RaylibInput(new RaylibRawInput());
         var renderer = new FrameRenderer();
         var captures = new ScreenCaptures();
         world.App.ScreenCapture = captures;
         int exitCode = 0;
         try
         {
+            session.StartAudio(window: true);
             session.LoadFirstScene();
             using var autoplay = AutoplayLaunch.Create(session);
             using var monkey = MonkeyLaunch.Create(session, ResizeWindow);
@@ -42,6 +43,7 @@ public static class WindowHost
         finally
         {
             renderer.Dispose();
+            session.Audio?.Dispose();
             opener.Close();
         }
         return exitCode;
@@ -74,9 +76,9 @@ public static class WindowHost
             meter.FrameStarting();
             bench?.FrameStarting();
             input.TrackFocus(world);
-            HandleWindowKeys(world);
-            ApplyDisplayRequests(world, ref appliedFps, ref appliedFullScreen, capFrameRate: bench is null);
             input.Feed(world);
+            HandleWindowKeys(world, input);
+            ApplyDisplayRequests(world, ref appliedFps, ref appliedFullScreen, capFrameRate: bench is null);
             world.Display.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             autoplay?.BeforeFrame();
             monkey?.BeforeFrame();
@@ -99,6 +101,7 @@ public static class WindowHost
             Raylib.EndDrawing();
             bench?.FrameDrawn(world.GetModule<RenderWorld>().Statistics);
             world.EndFrame();
+            session.Audio?.AfterFrame(step);
             autoplay?.AfterFrame();
             monkey?.AfterFrame(step);
             session.KeepSaving();
@@ -130,10 +133,10 @@ public static class WindowHost
         return screenshotOk ? 0 : 1;
     }
 
-    private static void HandleWindowKeys(World world)
+    private static void HandleWindowKeys(World world, RaylibInput input)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (input.PressedThisFrame(KeyCode.F11) || (alt && input.PressedThisFrame(KeyCode.Return)))
             world.Display.fullScreen = !world.Display.fullScreen;
     }
 

@@ -10,6 +10,8 @@ public static class WorldLaunch
     public static string? SceneOf(string world) => world switch
     {
         "Forest" => ForestLevelScene.Name,
+        "Street" => StreetLevelScene.Name,
+        "Airport" => AirportLevelScene.Name,
         _ => null,
     };
 

@@ -3,11 +3,11 @@ using Raylib_cs;
 namespace BottleShoot.Desktop;
 
 /// <summary>
-/// Draws the 3D world as each enabled camera sees it, lowest depth first: the camera's clear (sky,
-/// colour, depth only or nothing), then opaque renderers in list order and mesh particles, then
-/// transparent renderers back to front with depth writes off, then trails and billboard particles.
-/// The work is flushed to the GL in parts (after the sky, then as the <see cref="FlushPacer"/> says), so
-/// a software rasterizer draws one part while the next is sent. Nothing here allocates once meshes and
+/// Draws the 3D world as each enabled camera sees it, lowest depth first: the camera's clear (colour,
+/// depth only or nothing), then opaque renderers in list order without blending, then the sky where
+/// they left the view empty, then mesh particles, transparent renderers back to front with depth
+/// writes off, trails and billboard particles. The work is flushed to the GL in parts (as the
+/// <see cref="FlushPacer"/> says), so a software rasterizer draws one part while the next is sent. Nothing here allocates once meshes and
 /// textures are on the GPU.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
@@ -63,15 +63,23 @@ public sealed unsafe class SceneRenderer : IDisposable
         GlSpace.BeginSceneWinding();
 
         var eye = camera.transform.position;
-        if (drawSky)
+        // Where the GL cannot test the sky against the far plane, it is laid first under everything.
+        bool skyFirst = drawSky && !sky.CanDrawBehind;
+        if (skyFirst)
         {
-            sky.Draw(skyMaterial!, eye, world.MainLight);
-            // The sky covers the whole view: the rasterizer can shade it while the scene is sent.
+            sky.Draw(skyMaterial!, eye, world.MainLight, behind: false);
             GlFlush.Now();
             pacer.Flushed();
         }
         surfaces.SetFrame(world, eye);
+        // Nothing opaque needs blending; a software rasterizer pays for it on every pixel.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         int transparentCount = DrawOpaque(world, camera, eye);
+        // The sky fills only what the opaque world left empty, tested against its depth.
+        if (drawSky && !skyFirst) sky.Draw(skyMaterial!, eye, world.MainLight, behind: true);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         effects.DrawMeshParticles(world, surfaces);
         DrawTransparent(world, transparentCount);
         effects.DrawFlat(world, camera);

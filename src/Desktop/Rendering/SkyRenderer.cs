@@ -71,6 +71,11 @@ public sealed unsafe class SkyRenderer : IDisposable
         }
         """;
 
+    private const int Less = 0x0201;
+    private const int LessOrEqual = 0x0203;
+
+    // The cube sits exactly on the far plane, where the cleared depth is: it passes only where nothing was drawn.
+    private readonly delegate* unmanaged<int, void> depthFunc = (delegate* unmanaged<int, void>)GlEntry.Find("glDepthFunc");
     private readonly RlShader shader;
     private readonly RlMesh cube;
     private RlMaterial material;
@@ -92,12 +97,18 @@ public sealed unsafe class SkyRenderer : IDisposable
         sunColor = Raylib.GetShaderLocation(shader, "sunColor");
     }
 
+    /// <summary>Whether the sky can be drawn after the opaque world, only where it left the far plane.</summary>
+    public bool CanDrawBehind => depthFunc != null;
+
     /// <summary>Whether <paramref name="sky"/> is a material this renderer can draw.</summary>
     public static bool CanDraw(Material? sky) =>
         sky is not null && string.Equals(sky.shaderName, ShaderNames.SkyboxGradient, StringComparison.Ordinal);
 
-    /// <summary>Draws the sky around <paramref name="eye"/>; call inside the camera's 3D pass, before any geometry.</summary>
-    public void Draw(Material sky, Vector3 eye, Light? sun)
+    /// <summary>
+    /// Draws the sky around <paramref name="eye"/> inside the camera's 3D pass: <paramref name="behind"/>, after the
+    /// opaque world, only where it left the depth at the far plane; otherwise over everything, before any geometry.
+    /// </summary>
+    public void Draw(Material sky, Vector3 eye, Light? sun, bool behind)
     {
         Color(top, sky.GetColor(Material.TopColorId));
         Color(horizon, sky.GetColor(Material.HorizonColorId));
@@ -111,9 +122,12 @@ public sealed unsafe class SkyRenderer : IDisposable
 
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        Rlgl.DisableDepthTest();
+        behind &= CanDrawBehind;
+        if (behind) depthFunc(LessOrEqual);
+        else Rlgl.DisableDepthTest();
         Raylib.DrawMesh(cube, material, GlSpace.ToGl(Matrix4x4.Translate(eye)));
-        Rlgl.EnableDepthTest();
+        if (behind) depthFunc(Less);
+        else Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }

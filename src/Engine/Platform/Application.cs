@@ -50,4 +50,16 @@ public static class Application
         }
         A.UrlOpener.Open(url);
     }
+
+    /// <summary>Puts the text on the system clipboard; false when the host has none.</summary>
+    public static bool CopyToClipboard(string text)
+    {
+        if (A.Clipboard is null)
+        {
+            Debug.Log("Copy to the clipboard requested with no clipboard available.");
+            return false;
+        }
+        A.Clipboard.SetText(text);
+        return true;
+    }
 }

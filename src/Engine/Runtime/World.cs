@@ -21,6 +21,9 @@ public sealed partial class World
 
     public ApplicationState App { get; } = new();
 
+    /// <summary>Mixes the sounds of this world; the host pulls its output.</summary>
+    public AudioMixer Audio { get; }
+
     public SceneLoader Scenes { get; }
 
     private readonly List<IEngineModule> modules = new();
@@ -29,6 +32,7 @@ public sealed partial class World
     public World()
     {
         Scheduler = new Scheduler(Clock);
+        Audio = new AudioMixer(App);
         Scenes = new SceneLoader(this);
         persistentScene = new Scene("DontDestroyOnLoad", -1);
         activeScene = new Scene("Untitled", -1);

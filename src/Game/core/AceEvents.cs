@@ -75,6 +75,10 @@ public static class AceEvents
 
     public static bool HasCheckIfVideoAvailableHandlers => CheckIfVideoAvailable is not null;
 
+    public static bool HasPlayLoopSoundHandlers => PlayLoopSound is not null;
+
+    public static bool HasStopLoopSoundHandlers => StopLoopSound is not null;
+
     /// <summary>Drops every handler and restores the flags, as at process start (tests start from here).</summary>
     internal static void ResetToStartup()
     {

@@ -15,6 +15,7 @@ public static class DeveloperTools
         EngineObject.DontDestroyOnLoad(root);
         var shots = root.AddComponent<takeScreenShot>();
         shots.notice = ScreenshotNotice.Build(root.transform);
+        if (DevMode.Enabled) TuningOverlay.Build(root.transform);
         return root;
     }
 }

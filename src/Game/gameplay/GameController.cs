@@ -40,6 +40,9 @@ public class GameController : Ace
 
     private EventHandler? gameEndHandler;
 
+    // The clock announces the end on every frame once time is out; the jingle is asked for once.
+    private bool gameOverRequested;
+
     protected override void Awake()
     {
         Time.timeScale = 1f;
@@ -55,6 +58,7 @@ public class GameController : Ace
         gameEndHandler ??= OnGameEnd;
         AceEvents.OnGameEnd += gameEndHandler;
 
+        gameOverRequested = false;
         if (currentPlayer == null) SpawnPlayer();
         RemoveForeignCameras();
 
@@ -123,6 +127,8 @@ public class GameController : Ace
         StopLoopSpound("ForestLevelBG");
         StopLoopSpound("StreetLevelBG");
         StopLoopSpound("AirportLevelBG");
+        if (gameOverRequested) return;
+        gameOverRequested = true;
         PlayerSingleShotSound("GameOver");
     }
 

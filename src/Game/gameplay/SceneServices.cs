@@ -19,8 +19,8 @@ internal static class SceneServices
     }
 
     /// <summary>
-    /// The rig template for the saved gun index. A damaged save with an index outside the rigs
-    /// falls back to gun 0 rather than leaving the level without a player.
+    /// The rig template for the saved gun index. A damaged save with an index outside the rigs, or
+    /// the index of a gun not bought, falls back to gun 0 rather than leaving the level without a player.
     /// </summary>
     public static Prefab? ChosenRig(Prefab[] rigs)
     {
@@ -29,13 +29,7 @@ internal static class SceneServices
             Debug.LogError("No player rigs are set up; the level has no player.");
             return null;
         }
-        int index = SavedProgress.PlayerIndex.Read();
-        if (index < 0 || index >= rigs.Length)
-        {
-            Debug.LogWarning($"Saved gun index {index} has no rig (0 to {rigs.Length - 1}); using gun 0.");
-            index = 0;
-        }
-        return rigs[index];
+        return rigs[GunChoice.SavedIndex(rigs.Length)];
     }
 
     private static bool SceneHolds(string className)

@@ -58,6 +58,24 @@ public static class SavedKeys
     /// <summary>Prefix of the per-level attempt counters, followed by a number from 0 to 80.</summary>
     public const string TryCountLevelPrefix = "TryCount_Level_";
 
+    /// <summary>Purchased level of the store's steadier-aim upgrade, named after its store item.</summary>
+    public const string UpgradeSteadyGrip = "UpgradeSteadyGrip";
+
+    /// <summary>Purchased level of the store's faster-turning upgrade, named after its store item.</summary>
+    public const string UpgradeQuickAim = "UpgradeQuickAim";
+
+    /// <summary>Settings in per cent: master, music and effects volume, and aim sensitivity.</summary>
+    public const string SettingMasterVolume = "SettingMasterVolume";
+    public const string SettingMusicVolume = "SettingMusicVolume";
+    public const string SettingEffectsVolume = "SettingEffectsVolume";
+    public const string SettingAimSensitivity = "SettingAimSensitivity";
+
+    /// <summary>Settings, 1 for on: invert vertical aim, fullscreen, reduced motion, adverts.</summary>
+    public const string SettingInvertAim = "SettingInvertAim";
+    public const string SettingFullscreen = "SettingFullscreen";
+    public const string SettingReducedMotion = "SettingReducedMotion";
+    public const string SettingAdverts = "SettingAdverts";
+
     /// <summary>The world scenes whose name, followed by a number 0 to 15, the all-levels switch writes.</summary>
     public static readonly string[] AllLevelsWorlds = ["AirportLevel", "StreetLevel", "ForestLevel"];
 

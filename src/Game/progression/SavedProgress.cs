@@ -20,7 +20,8 @@ public static class SavedProgress
     /// <summary>The last level has no successor, so it is never stored here.</summary>
     public static readonly SavedInt UnlockLevel = new(SavedKeys.UnlockLevel, 0, 0, LastLevel - 1);
 
-    public static readonly SavedInt LevelStatus = new(SavedKeys.LevelStatus, 0, 0, LastLevel);
+    /// <summary>Only ever raised; a hand-edited value past the last level simply opens them all.</summary>
+    public static readonly SavedInt LevelStatus = new(SavedKeys.LevelStatus, 0);
 
     /// <summary>Whether the index names a gun of the catalogue is for the scene that spawns it to judge.</summary>
     public static readonly SavedInt PlayerIndex = new(SavedKeys.PlayerIndex, 0);
@@ -40,6 +41,23 @@ public static class SavedProgress
     public static readonly SavedInt ScreenshotNumber = new(SavedKeys.ScreenshotNumber, 0);
 
     public static SavedInt GunOwned(int gun) => Flag(SavedKeys.GunOwned(gun));
+
+    public static readonly SavedInt MasterVolume = new(SavedKeys.SettingMasterVolume, 100, 0, 100);
+    public static readonly SavedInt MusicVolume = new(SavedKeys.SettingMusicVolume, 100, 0, 100);
+    public static readonly SavedInt EffectsVolume = new(SavedKeys.SettingEffectsVolume, 100, 0, 100);
+
+    /// <summary>Aim sensitivity in per cent of each gun's own.</summary>
+    public static readonly SavedInt AimSensitivity = new(SavedKeys.SettingAimSensitivity, 100, 25, 200);
+
+    public static readonly SavedInt InvertAim = Flag(SavedKeys.SettingInvertAim);
+
+    /// <summary>Absent until the player first sets it, so until then the command line decides the window mode.</summary>
+    public static readonly SavedInt Fullscreen = Flag(SavedKeys.SettingFullscreen);
+
+    public static readonly SavedInt ReducedMotion = Flag(SavedKeys.SettingReducedMotion);
+
+    /// <summary>Adverts on (1) or off (0); on unless the player switched them off.</summary>
+    public static readonly SavedInt Adverts = new(SavedKeys.SettingAdverts, 1, 0, 1);
 
     /// <summary>Purchased level of a store upgrade, saved under the upgrade item's object name.</summary>
     public static SavedInt UpgradeLevel(string itemName) => new(itemName, 0);

@@ -19,12 +19,12 @@ public static class SceneCatalog
     /// </summary>
     public static IReadOnlyList<SceneDefinition> PlayerScenes { get; } =
     [
-        new(Splash, StandInScene.Build),
-        new(MainMenu, StandInScene.BuildMainMenu),
+        new(Splash, SplashScene.Build),
+        new(MainMenu, MainMenuScene.Build),
         new(ForestLevelScene.Name, ForestLevelScene.Build),
-        new(StreetLevel, StandInScene.Build),
-        new(AirportLevel, StandInScene.Build),
-        new(MainLoading, StandInScene.Build),
+        new(StreetLevel, StreetLevelScene.Build),
+        new(AirportLevel, AirportLevelScene.Build),
+        new(MainLoading, MainLoadingScene.Build),
     ];
 
     /// <summary>Scenes for developers, never part of the player's flow.</summary>
@@ -33,6 +33,7 @@ public static class SceneCatalog
         new(Sandbox, SandboxScene.Build),
         new(UIGalleryScene.SceneName, UIGalleryScene.Build),
         new(PlaygroundScene.SceneName, PlaygroundScene.Build),
+        new(SoundGalleryScene.SceneName, SoundGalleryScene.Build),
     ];
 
     /// <summary>The whole build list: the player's scenes, then the developer scenes.</summary>
@@ -41,4 +42,24 @@ public static class SceneCatalog
     /// <summary>The player's first scene, or null while the build list has no splash.</summary>
     public static string? FirstPlayerScene =>
         PlayerScenes.Count > 0 && string.Equals(PlayerScenes[0].name, Splash, StringComparison.Ordinal) ? Splash : null;
+
+    private static readonly string[] WorldWords = ["Forest", "Street", "Airport"];
+
+    /// <summary>
+    /// The worlds the level selection offers: the gameplay scenes of the build list that are built
+    /// (not stand-ins), in build order, each with its name for the player and its build position.
+    /// </summary>
+    public static List<WorldEntry> Worlds()
+    {
+        var worlds = new List<WorldEntry>(WorldWords.Length);
+        Action<Scene> standIn = StandInScene.Build;
+        for (int i = 0; i < PlayerScenes.Count; i++)
+        {
+            var scene = PlayerScenes[i];
+            if (scene.build == standIn) continue;
+            foreach (var word in WorldWords)
+                if (scene.name.Contains(word, StringComparison.Ordinal)) worlds.Add(new WorldEntry(scene.name, word, i));
+        }
+        return worlds;
+    }
 }

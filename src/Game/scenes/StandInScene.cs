@@ -4,7 +4,4 @@ namespace BottleShoot.Game;
 public static class StandInScene
 {
     public static void Build(Scene scene) => new GameObject("StandIn").AddComponent<GoToForest>();
-
-    /// <summary>The main menu's stand-in, which also honours the scorecard's next button.</summary>
-    public static void BuildMainMenu(Scene scene) => new GameObject("StandIn").AddComponent<StandInMainMenu>();
 }

@@ -119,7 +119,7 @@ public static class UIGalleryScene
     private static void BlinkingText(Transform root)
     {
         var card = CardAt("BlinkPanel", root, Columns[1], MiddleRow, "Blinking text");
-        var text = Label("TapToStart", card.transform, new Vector2(0f, 20f), new Vector2(380f, 80f), "TAP TO START", 44);
+        var text = Label("TapToStart", card.transform, new Vector2(0f, 20f), new Vector2(380f, 80f), "CLICK TO START", 44);
         text.color = Accent;
         card.AddComponent<blinkingText>().targettext.Add(text);
     }

@@ -18,7 +18,7 @@ public class CommandLineParsingTests
     public void EveryFlagLandsInItsOption()
     {
         var o = Parse("--fullscreen --width 1920 --height 1080 --data-dir /tmp/x --seed -42 --no-ads --mute "
-            + "--world Street --level 45 --autoplay --levels 3-7 --seconds 2.5 --screenshot shot.PNG --bench --dev --verbose");
+            + "--world Street --level 45 --autoplay --levels 3-7 --seconds 2.5 --screenshot shot.PNG --bench --dev --verbose --audio-out mix.WAV");
         Assert.Equal(WindowMode.Fullscreen, o.WindowMode);
         Assert.Equal((1920, 1080), (o.WindowWidth, o.WindowHeight));
         Assert.Equal("/tmp/x", o.DataDir);
@@ -29,6 +29,7 @@ public class CommandLineParsingTests
         Assert.Equal(5, o.Levels!.Value.Count);
         Assert.Equal(2.5f, o.Seconds);
         Assert.Equal("shot.PNG", o.Screenshot);
+        Assert.Equal("mix.WAV", o.AudioOut);
         Assert.False(o.Headless);
         Assert.Null(o.Scene);
     }
@@ -98,6 +99,8 @@ public class CommandLineParsingTests
     [InlineData("--frames 9 --screenshot shot.jpg", "--screenshot expects a .png file name, got 'shot.jpg'")]
     [InlineData("--frames 9 --screenshot .png", "--screenshot expects a .png file name")]
     [InlineData("--screenshot shot.png", "--screenshot needs --frames N or --seconds S")]
+    [InlineData("--audio-out mix.mp3", "--audio-out expects a .wav file name, got 'mix.mp3'")]
+    [InlineData("--audio-out .wav", "--audio-out expects a .wav file name")]
     [InlineData("--width +800", "--width expects a whole number of pixels from 64 to 16384, got '+800'")]
     [InlineData("--seed +5", "--seed expects a whole number")]
     [InlineData("--frames +5", "--frames expects a whole number of frames")]
@@ -164,7 +167,7 @@ public class CommandLineParsingTests
         {
             "--windowed", "--fullscreen", "--width", "--height", "--data-dir", "--seed", "--no-ads", "--mute",
             "--headless", "--world", "--level", "--autoplay", "--levels", "--frames", "--seconds", "--screenshot",
-            "--bench", "--scene", "--dev", "--verbose", "--repeat", "--monkey", "--help",
+            "--bench", "--scene", "--dev", "--verbose", "--repeat", "--monkey", "--audio-out", "--help",
         })
         {
             Assert.Contains(descriptions, line => line.Contains(flag + " ", StringComparison.Ordinal));

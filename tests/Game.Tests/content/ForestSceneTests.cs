@@ -188,6 +188,21 @@ public class ForestSceneTests : GameTest
     }
 
     [Fact]
+    public void The_texts_of_a_level_and_of_the_guns_speak_of_clicks_not_taps()
+    {
+        LoadLevel(1, skipTutorial: false);
+
+        var texts = new List<string>();
+        foreach (var root in Host.World.ActiveSceneOrEmpty.GetRootGameObjects())
+            foreach (var text in root.GetComponentsInChildren<Text>(true)) texts.Add(text.text);
+
+        foreach (var gun in GunCatalog.Rigs) texts.AddRange(GunStats.Info(gun));
+
+        Assert.Contains("Click anywhere to start", texts);
+        Assert.DoesNotContain(texts, t => System.Text.RegularExpressions.Regex.IsMatch(t, @"\btap", System.Text.RegularExpressions.RegexOptions.IgnoreCase));
+    }
+
+    [Fact]
     public void Escape_pauses_a_level_and_resumes_it()
     {
         LoadLevel(3);

@@ -17,6 +17,8 @@ public abstract class GameTest : IDisposable
         GameController.ResetSharedStateToStartup();
         playerBullet.ResetReachPointListeners();
         DragInput.staticAxis = Vector2.zero;
+        Menus.ResetToStartup();
+        ButtonLook.Enabled.Clear();
         CameraShake.ResetToStartup();
         ReducedMotion.On = false;
         DevMode.Enabled = false;

@@ -63,6 +63,7 @@ public class GameControllerSetUpTests : GameTest
     [InlineData(99, "Rig0")]
     public void The_stored_gun_is_spawned_at_the_spawn_point_and_a_bad_index_falls_back_to_gun_0(int stored, string spawned)
     {
+        PlayerPrefs.SetInt(SavedKeys.GunOwned(stored), 1);
         LoadRange(r =>
         {
             r.Rigs = 2;

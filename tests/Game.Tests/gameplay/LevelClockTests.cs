@@ -27,7 +27,7 @@ public class LevelClockTests : GameTest
         Assert.All(gameEnds.Senders, s => Assert.Equal("TimeUp", s));
         Assert.True(GameController.TimeEnd);
         Assert.Equal(0f, Ace.gameTime);
-        Assert.Equal(11, sounds.Senders.Count(s => "GameOver".Equals(s)));
+        Assert.Equal(1, sounds.Senders.Count(s => "GameOver".Equals(s)));
 
         Host.Load("Elsewhere", _ => new GameObject("Menu"));
         int atChange = gameEnds.Count;

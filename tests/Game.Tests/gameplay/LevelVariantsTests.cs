@@ -35,6 +35,7 @@ public class LevelVariantsTests : GameTest
     public void The_manager_spawns_the_stored_gun_or_gun_0_for_a_bad_index(int stored, string spawned)
     {
         PlayerPrefs.SetInt("PlayerIndex", stored);
+        PlayerPrefs.SetInt(SavedKeys.GunOwned(stored), 1);
         GameManager? manager = null;
         Host.Load("Managed", _ =>
         {

@@ -113,10 +113,13 @@ public class ScorecardTests : GameTest
         Host.Seconds(7f);
         Host.TapKey(KeyCode.Return);
         Host.Frames(3);
-        // The stand-in menu takes the player straight on to level 4.
-        Assert.Equal(ForestLevelScene.Name, SceneManager.GetActiveScene().name);
-        Assert.Equal(4, SavedProgress.Level.Read());
+        // The menu opens on the level selection, on the page that holds level 4.
+        Host.Seconds(0.6f);
+        Assert.Equal(SceneCatalog.MainMenu, SceneManager.GetActiveScene().name);
+        Assert.True(MenuFlow.IsShown(MenuNames.Levels));
         Assert.Equal(0, SavedProgress.Next.Read());
+        var level4 = EngineObject.FindObjectsOfType<LevelUnLocker>().Single(b => b.level == 4);
+        Assert.True(level4.open && level4.gameObject.activeInHierarchy);
     }
 
     [Theory]
@@ -131,7 +134,7 @@ public class ScorecardTests : GameTest
         var three = LevelCatalog.Parse("{ \"levels\": [ " + string.Join(", ",
             Enumerable.Range(1, 3).Select(n => $$"""{ "level": {{n}}, "targets": [ {{bottle}} ] }""")) + " ] }");
         Assert.Empty(three.Errors);
-        Assert.Equal(next, StandInMainMenu.LevelAfter(won, three));
-        Assert.Equal(Math.Min(won + 1, 45), StandInMainMenu.LevelAfter(won, LevelCatalog.Embedded));
+        Assert.Equal(next, LevelProgress.LevelAfter(won, three));
+        Assert.Equal(Math.Min(won + 1, 45), LevelProgress.LevelAfter(won, LevelCatalog.Embedded));
     }
 }

@@ -15,7 +15,7 @@ public class SceneCatalogTests : GameTest
     public void A_scene_not_built_yet_moves_on_to_the_forest_at_level_one_on_a_fresh_save()
     {
         Host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
-        Host.Load("StreetLevel");
+        Host.Load("NotBuiltYet", StandInScene.Build);
         Host.Frames(2);
         Assert.Equal("ForestLevel", SceneManager.GetActiveScene().name);
         Assert.Equal(1, PlayerPrefs.GetInt("Level", 0));

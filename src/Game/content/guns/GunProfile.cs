@@ -2,7 +2,8 @@ namespace BottleShoot.Game;
 
 /// <summary>
 /// The handling of one gun: how fast it fires, how far and fast it turns, how much it sways and
-/// what its bullets do. The rig builder authors these on the gun's behaviours.
+/// what its bullets do; and what the store shows of it. The rig builder authors these on the gun's
+/// behaviours.
 /// </summary>
 public sealed record GunProfile(
     string Name,
@@ -15,6 +16,17 @@ public sealed record GunProfile(
     float BulletRadius,
     float FieldOfView)
 {
+    /// <summary>Price in coins; the first gun is free.</summary>
+    public int Price { get; init; }
+
+    /// <summary>One line that tells the guns apart in the store.</summary>
+    public string Blurb { get; init; } = "";
+
+    /// <summary>Pitch of its "Shoot" sound: lower for the heavier guns.</summary>
+    public float ShotPitch { get; init; } = 1f;
+
+    public GunModel Model { get; init; } = GunModels.Pistol;
+
     /// <summary>Farthest a bullet gets within its one-second flight.</summary>
     public float Range => BulletSpeed * 1f;
 }

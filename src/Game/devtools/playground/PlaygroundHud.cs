@@ -30,8 +30,9 @@ internal static class PlaygroundHud
 
     private static JoystickController Stick(Transform canvas)
     {
-        var ring = UiKit.Icon("StickBase", canvas, ImageShape.Circle, Vector2.zero, new Vector2(90f, 90f), 280f, new Color(0.07f, 0.09f, 0.11f, 0.45f));
-        var knob = UiKit.Icon("StickKnob", ring.transform, ImageShape.Circle, new Vector2(0.5f, 0.5f), Vector2.zero, 130f, UiKit.Accent);
+        // The knob may travel an eighth of the screen's width each way: 240 units on a 16:9 screen.
+        var ring = UiKit.Icon("StickBase", canvas, ImageShape.Circle, Vector2.zero, new Vector2(50f, 70f), 480f, new Color(0.07f, 0.09f, 0.11f, 0.35f));
+        var knob = UiKit.Icon("StickKnob", ring.transform, ImageShape.Circle, new Vector2(0.5f, 0.5f), Vector2.zero, 150f, UiKit.Accent);
         ((RectTransform)knob.transform).pivot = new Vector2(0.5f, 0.5f);
         knob.raycastTarget = true;
         return knob.gameObject.AddComponent<JoystickController>();

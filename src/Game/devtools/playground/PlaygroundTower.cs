@@ -2,11 +2,19 @@ namespace BottleShoot.Game;
 
 /// <summary>
 /// The tower pieces the Playground's spawner stacks: six calm platforms to begin with, then four
-/// spiky red ones mixed in. Meshes and materials are made once; each piece only arranges them.
+/// spiky red ones mixed in. Meshes, materials and templates are made once; each piece only arranges
+/// them. The lists handed out are fresh each time, since the spawner reshapes its lists as it goes.
 /// </summary>
 internal static class PlaygroundTower
 {
     public const float PieceHeight = 1.5f;
+
+    private static Prefab[]? easy;
+    private static Prefab[]? hard;
+
+    public static List<Prefab> EasyPieces() => new(easy ??= BuildEasy());
+
+    public static List<Prefab> HardPieces() => new(hard ??= BuildHard());
 
     private static readonly Color[] Calm =
     [
@@ -14,7 +22,7 @@ internal static class PlaygroundTower
         new(0.45f, 0.72f, 0.35f), new(0.9f, 0.85f, 0.7f), new(0.3f, 0.5f, 0.85f),
     ];
 
-    public static List<Prefab> EasyPieces()
+    private static Prefab[] BuildEasy()
     {
         var disc = MeshFactory.Cylinder(1.1f, 0.18f, 40);
         var hex = MeshFactory.Cylinder(1f, 0.2f, 6);
@@ -41,10 +49,10 @@ internal static class PlaygroundTower
                 if (kind % 3 == 2) Part(root, "Lamp", lamp, glow, new Vector3(-0.55f, 0.3f, -0.3f));
             }));
         }
-        return pieces;
+        return pieces.ToArray();
     }
 
-    public static List<Prefab> HardPieces()
+    private static Prefab[] BuildHard()
     {
         var beam = MeshFactory.Box(new Vector3(2.2f, 0.16f, 0.5f));
         var spike = MeshFactory.Cone(0.14f, 0.45f, 12);
@@ -65,7 +73,7 @@ internal static class PlaygroundTower
                     Part(root, "Spike", spike, steel, new Vector3(-0.9f + 1.8f * s / (spikes - 1), 0.3f, 0f));
             }));
         }
-        return pieces;
+        return pieces.ToArray();
     }
 
     // A deck at the piece's origin on a post, the "End" point one piece higher, and the re-dressing behaviour.

@@ -19,15 +19,18 @@ public static class GameplayScene
         var spawn = new GameObject(SpawnPointName);
         spawn.transform.SetPositionAndRotation(PlayArea.SpawnPosition, PlayArea.SpawnRotation);
 
-        BulletTemplate.Pool(root, GunCatalog.Pistol);
+        // The pool's bullets fly as the chosen gun's do.
+        BulletTemplate.Pool(root, GunChoice.Current());
 
         var controller = controllerObject.AddComponent<GameController>();
         controller.Level = LevelContent.Build(levelsParent, LevelCatalog.Embedded);
         var rigs = new Prefab[GunCatalog.Rigs.Count];
         for (int i = 0; i < rigs.Length; i++) rigs[i] = PlayerRig.Template(GunCatalog.Rigs[i]);
         controller.Players = rigs;
+        controller.SoundControllerObj = SoundRig.Template;
         controllerObject.AddComponent<RestartLevel>();
 
+        new GameObject("WorldSound").AddComponent<SoundScript>();
         PlayControls.Build(root);
         return controller;
     }

@@ -14,7 +14,8 @@ public static class PlayerRig
     /// <summary>Where the gun is held, seen from the eye.</summary>
     public static readonly Vector3 GunHold = new(0.118f, -0.122f, 0.43f);
 
-    public static Prefab Template(GunProfile gun) => new("PlayerRig_" + gun.Name, root => Build(root, gun));
+    /// <summary>The rig of a gun, with the store upgrades bought so far applied when it is spawned.</summary>
+    public static Prefab Template(GunProfile gun) => new("PlayerRig_" + gun.Name, root => Build(root, GunUpgrades.Apply(gun)));
 
     private static void Build(GameObject root, GunProfile gun)
     {
@@ -29,17 +30,17 @@ public static class PlayerRig
         eye.AddComponent<CameraShake>().shakeAmount = CameraKick.PlayerRadius;
 
         var gunMesh = new GameObject("GunMesh", root.transform);
-        gunMesh.transform.localPosition = GunHold;
+        gunMesh.transform.localPosition = gun.Model.Hold;
         var recoil = new GameObject("Recoil", gunMesh.transform);
         recoil.transform.localRotation = Quaternion.Euler(0f, -4f, 0f);
-        PistolModel.Build(recoil.transform);
+        gun.Model.Build(recoil.transform);
         var animator = recoil.AddComponent<Animator>();
         animator.AddClip("Shoot", GunEffects.RecoilClip());
 
         var muzzle = new GameObject(MuzzleName, gunMesh.transform);
-        muzzle.transform.localPosition = PistolModel.Muzzle;
+        muzzle.transform.localPosition = gun.Model.Muzzle;
         var flash = GunEffects.MuzzleFlash(muzzle.transform);
-        var shells = GunEffects.ShellEjector(gunMesh.transform, PistolModel.EjectionPort);
+        var shells = GunEffects.ShellEjector(gunMesh.transform, gun.Model.EjectionPort);
 
         var controller = root.AddComponent<PlayerGunController>();
         controller.GunPosition1 = muzzle.transform;
@@ -48,7 +49,9 @@ public static class PlayerRig
         controller.ShootAnim = animator;
         controller.XRotationLimits = gun.YawLimits;
         controller.YRotationLimits = gun.PitchLimits;
-        controller.MouseSensitivity = gun.MouseSensitivity;
+        controller.MouseSensitivity = gun.MouseSensitivity * GameSettings.AimSensitivity / 100f;
+        controller.invertVertical = GameSettings.InvertAim;
+        controller.ShotPitch = gun.ShotPitch;
         controller.MuzzleFlash = flash;
         controller.BulletShell = shells;
         controller.RemapNoise = gun.Sway;

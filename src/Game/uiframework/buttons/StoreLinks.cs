@@ -1,7 +1,7 @@
 namespace BottleShoot.Game;
 
 /// <summary>
-/// The store addresses the game opens: its own page and the publisher's search page. They are
+/// The addresses the game opens: its own store page, the publisher's pages and the privacy policy. They are
 /// settings of the build; the identifiers are escaped into fixed prefixes, and only store and
 /// secure web addresses are ever handed to the browser.
 /// </summary>
@@ -16,6 +16,15 @@ public sealed class StoreLinks
     public string GamePagePrefix { get; init; } = "market://details?id=";
 
     public string PublisherSearchPrefix { get; init; } = "https://play.google.com/store/search?c=apps&q=pub:";
+
+    public string PublisherPagePrefix { get; init; } = "https://play.google.com/store/apps/developer?id=";
+
+    public string PrivacyPage { get; init; } = "https://bottleshoot.example.com/privacy";
+
+    /// <summary>Where "Share" points people: the game's store page on the web.</summary>
+    public string ShareText => "Break every bottle in Bottle Shoot! https://play.google.com/store/apps/details?id=" + Uri.EscapeDataString(PackageIdentifier);
+
+    public string PublisherPage => PublisherPagePrefix + Uri.EscapeDataString(PublisherName);
 
     public string GamePage => GamePagePrefix + Uri.EscapeDataString(PackageIdentifier);
 

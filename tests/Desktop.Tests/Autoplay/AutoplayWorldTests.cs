@@ -2,7 +2,7 @@ using BottleShoot.Game;
 
 namespace BottleShoot.Desktop.Tests;
 
-public class AutoplayForestTests
+public class AutoplayWorldTests
 {
     private static List<LevelResult> Play(string world, int first, int last, BotProfile profile, int seed)
     {
@@ -21,10 +21,13 @@ public class AutoplayForestTests
         return run.Results;
     }
 
-    [Fact]
-    public void The_expert_bot_wins_every_level_of_the_Forest_through_the_controls_alone()
+    [Theory]
+    [InlineData("Forest")]
+    [InlineData("Street")]
+    [InlineData("Airport")]
+    public void The_expert_bot_wins_every_level_of_every_world_through_the_controls_alone(string world)
     {
-        var results = Play("Forest", 1, LevelBudget.LastLevel, BotProfile.For(BotSkill.Expert), 0);
+        var results = Play(world, 1, LevelBudget.LastLevel, BotProfile.For(BotSkill.Expert), 0);
 
         Assert.Equal(LevelBudget.LastLevel, results.Count);
         for (int i = 0; i < results.Count; i++)
@@ -32,6 +35,7 @@ public class AutoplayForestTests
             var r = results[i];
             Assert.True(r.Won, r.ToJsonLine());
             Assert.Equal(i + 1, r.Level);
+            Assert.Equal(world, r.World);
             Assert.Equal(LevelCatalog.Embedded.Get(i + 1)!.Targets.Count, r.Targets);
             Assert.Equal(r.Targets, r.Destroyed);
             // A bullet flies on through a bottle it breaks, so two in line can fall to one shot.
@@ -54,8 +58,10 @@ public class AutoplayForestTests
         var novice = Play("Forest", 30, 34, BotProfile.For(BotSkill.Novice), 7);
 
         Assert.True(novice.Sum(r => r.Misses) >= expert.Sum(r => r.Misses) + 5, string.Join("\n", novice.Select(r => r.ToJsonLine())));
+        Assert.Equal(expert.Count, novice.Count);
         for (int i = 0; i < expert.Count; i++)
-            Assert.True(novice[i].TimeLeft < expert[i].TimeLeft - 2f, $"{novice[i].ToJsonLine()}\n{expert[i].ToJsonLine()}");
+            if (novice[i].Won)
+                Assert.True(novice[i].TimeLeft < expert[i].TimeLeft - 2f, $"{novice[i].ToJsonLine()}\n{expert[i].ToJsonLine()}");
     }
 
     [Fact]

@@ -1,0 +1,87 @@
+namespace BottleShoot.Engine;
+
+/// <summary>
+/// A sound as sample buffers at the mixer's rate, interleaved when stereo. A clip may hold several
+/// takes of the same sound; each play picks one, never the same twice running, and may shift its
+/// pitch a little, so a sound heard ten times in a row does not repeat exactly. A clip can be made
+/// before its samples exist (they are rendered in the background); until then it plays as silence
+/// that waits at its start.
+/// </summary>
+public sealed class AudioClip
+{
+    private float[][] takes = Array.Empty<float[]>();
+    private volatile bool ready;
+    private int lastTake = -1;
+
+    public string name { get; }
+
+    /// <summary>1 (mono) or 2 (interleaved left, right).</summary>
+    public int channels { get; }
+
+    public int frequency => AudioMixer.SampleRate;
+
+    /// <summary>Largest pitch change of one play, as a fraction: 0.03 plays between 0.97 and 1.03.</summary>
+    public float pitchVariation { get; set; }
+
+    /// <summary>
+    /// How many plays of this clip may sound at once; a play beyond that is ignored. 0 means no
+    /// limit. A jingle asked for on every frame is heard once rather than piling up on itself.
+    /// </summary>
+    public int maxInstances { get; set; }
+
+    public bool isReady => ready;
+
+    public int takeCount => ready ? takes.Length : 0;
+
+    /// <summary>Frames of the first take; 0 until the samples exist.</summary>
+    public int samples => ready ? takes[0].Length / channels : 0;
+
+    public float length => samples / (float)AudioMixer.SampleRate;
+
+    private AudioClip(string name, int channels)
+    {
+        if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip is mono or stereo.");
+        this.name = name;
+        this.channels = channels;
+    }
+
+    public static AudioClip Create(string name, int channels, params float[][] takes)
+    {
+        var clip = new AudioClip(name, channels);
+        clip.SetTakes(takes);
+        return clip;
+    }
+
+    /// <summary>A clip whose samples come later through <see cref="SetTakes"/>.</summary>
+    public static AudioClip Pending(string name, int channels) => new(name, channels);
+
+    /// <summary>Publishes the samples; safe to call from the thread that rendered them, once.</summary>
+    public void SetTakes(params float[][] newTakes)
+    {
+        if (ready) throw new InvalidOperationException($"Clip {name} already has its samples.");
+        if (newTakes.Length == 0) throw new ArgumentException("A clip needs at least one take.", nameof(newTakes));
+        foreach (var take in newTakes)
+            if (take.Length == 0 || take.Length % channels != 0)
+                throw new ArgumentException($"Clip {name}: every take needs whole frames of {channels} channel(s).", nameof(newTakes));
+        takes = newTakes;
+        ready = true;
+    }
+
+    internal float[] Take(int index) => takes[index];
+
+    /// <summary>The samples of one take, for reading; empty until they exist.</summary>
+    public ReadOnlySpan<float> Samples(int take = 0) => ready ? takes[take] : ReadOnlySpan<float>.Empty;
+
+    /// <summary>The take for the next play: any but the last one played.</summary>
+    internal int NextTake(ref ulong rng)
+    {
+        int count = takes.Length;
+        if (count == 1) return 0;
+        int pick = (int)(SplitMix64.Next(ref rng) % (ulong)(lastTake < 0 ? count : count - 1));
+        if (lastTake >= 0 && pick >= lastTake) pick++;
+        lastTake = pick;
+        return pick;
+    }
+
+    public override string ToString() => name;
+}

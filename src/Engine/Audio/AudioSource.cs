@@ -1,0 +1,51 @@
+namespace BottleShoot.Engine;
+
+/// <summary>
+/// Plays clips into the world's mixer: <see cref="Play"/> starts the main clip (looping if
+/// <see cref="loop"/>), <see cref="PlayOneShot"/> layers a clip over whatever the source plays,
+/// <see cref="Stop"/> ends both. <see cref="volume"/> is read live, so changing it changes sounds
+/// already playing. A disabled source, or one on an inactive object, does not start and stops
+/// what it played.
+/// </summary>
+public sealed class AudioSource : Behaviour
+{
+    private float volumeValue = 1f;
+
+    public AudioClip? clip { get; set; }
+
+    public float volume
+    {
+        get => volumeValue;
+        set => volumeValue = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
+    }
+
+    /// <summary>Playback speed of the next play: 2 is an octave up.</summary>
+    public float pitch { get; set; } = 1f;
+
+    public bool loop { get; set; }
+
+    /// <summary>The volume control this source answers to.</summary>
+    public AudioBus outputBus { get; set; } = AudioBus.Effects;
+
+    public bool isPlaying => World.Current.Audio.IsPlaying(this);
+
+    private bool CanPlay => enabled && HasOwner && !IsDestroyed && gameObject.activeInHierarchy;
+
+    public void Play()
+    {
+        if (clip is null || !CanPlay) return;
+        World.Current.Audio.Start(this, clip, 1f, oneShot: false);
+    }
+
+    public void PlayOneShot(AudioClip? shot, float volumeScale = 1f)
+    {
+        if (shot is null || !CanPlay) return;
+        World.Current.Audio.Start(this, shot, Math.Max(0f, volumeScale), oneShot: true);
+    }
+
+    public void Stop() => World.Current.Audio.Stop(this);
+
+    protected override void OnDisable() => Stop();
+
+    protected override void OnDestroy() => Stop();
+}

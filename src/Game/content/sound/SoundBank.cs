@@ -1,0 +1,176 @@
+using System.Diagnostics;
+
+namespace BottleShoot.Game;
+
+/// <summary>
+/// Every sound the game plays, synthesized in our own code. <see cref="Start"/> hands the work to a
+/// few background threads, one-shots first, then the world loops, the menu and the background
+/// tracks, and returns at once: a sound asked for before its samples exist starts as soon as they
+/// do. The host starts it once the first frame is on screen, so start-up does not wait for it. The
+/// same seed always renders the same samples.
+/// </summary>
+public sealed class SoundBank
+{
+    public const ulong DefaultSeed = 0xB0771E5;
+
+    // A jingle never layers over itself: the end of a level is announced on every frame once time is out.
+    private const int Jingle = 1;
+
+    private static SoundBank? shared;
+
+    private readonly Dictionary<string, SoundEntry> byName = new(StringComparer.Ordinal);
+    private readonly List<SoundEntry> entries = new();
+    private readonly Dictionary<ShotStyle, SoundEntry> shots = new();
+    private readonly ulong seed;
+    private readonly List<string> failures = new();
+    private int failureCount;
+    private int queued;
+    private int remaining;
+    private readonly ManualResetEventSlim done = new(false);
+
+    /// <summary>The bank of this run, made on first use; its clips stay silent until <see cref="Start"/>.</summary>
+    public static SoundBank Shared
+    {
+        get
+        {
+            if (shared is null) Interlocked.CompareExchange(ref shared, new SoundBank(DefaultSeed), null);
+            return shared;
+        }
+    }
+
+    public SoundBank(ulong seed)
+    {
+        this.seed = seed;
+        foreach (var style in new[] { ShotStyle.Pistol, ShotStyle.Rifle, ShotStyle.Shotgun, ShotStyle.Smg })
+            shots[style] = new SoundEntry(SingleShotSounds.Shoot, SoundKind.OneShot, 0.5f, 6, 0.04f, s => { var n = new SynthNoise(s); return Effects.Shoot(style, ref n); });
+
+        Add(SingleShotSounds.Click, SoundKind.OneShot, 0.4f, 4, 0.03f, s => { var n = new SynthNoise(s); return Effects.Click(ref n); });
+        entries.Add(shots[ShotStyle.Pistol]);
+        byName[SingleShotSounds.Shoot] = shots[ShotStyle.Pistol];
+        Add(SingleShotSounds.BottleBreakSound, SoundKind.OneShot, 0.45f, 8, 0.06f, s => { var n = new SynthNoise(s); return Effects.Shatter(ref n); });
+        Add("Coin", SoundKind.OneShot, 0.45f, 3, 0.02f, s => { var n = new SynthNoise(s); return Effects.Coin(ref n); });
+        Add(SingleShotSounds.GameOver, SoundKind.OneShot, 0.5f, 1, 0f, s => { var n = new SynthNoise(s); return Effects.GameOver(ref n); }, Jingle);
+        Add(SingleShotSounds.LevelFinish, SoundKind.OneShot, 0.5f, 1, 0f, s => { var n = new SynthNoise(s); return Effects.LevelFinish(ref n); }, Jingle);
+        Add("GameEnd", SoundKind.OneShot, 0.45f, 1, 0f, s => { var n = new SynthNoise(s); return Effects.GameEnd(ref n); }, Jingle);
+
+        AddSong(Songs.Forest);
+        Add(LoopSounds.ForestLevel_AmbientNoise, SoundKind.Ambience, 0.28f, 1, 0f, Ambience.Forest);
+        AddSong(Songs.Street);
+        Add(LoopSounds.StreetLevel_AmbientNoise, SoundKind.Ambience, 0.28f, 1, 0f, Ambience.Street);
+        AddSong(Songs.Airport);
+        Add(LoopSounds.AirportLevel_AmbientNoise, SoundKind.Ambience, 0.28f, 1, 0f, Ambience.Airport);
+        AddSong(Songs.Menu);
+        foreach (var song in Songs.Background) AddSong(song);
+        foreach (var style in shots.Keys)
+            if (style != ShotStyle.Pistol) entries.Add(shots[style]);
+    }
+
+    /// <summary>The one-shot names of the catalogue, in table order.</summary>
+    public IReadOnlyList<string> OneShotNames => Names(loops: false);
+
+    /// <summary>The loop names of the catalogue: world music and ambience, the menu, the background tracks.</summary>
+    public IReadOnlyList<string> LoopNames => Names(loops: true);
+
+    /// <summary>Every entry, in the order they are rendered; the other guns' shots come last.</summary>
+    public IReadOnlyList<SoundEntry> Entries => entries;
+
+    /// <summary>The entry of a catalogue name; the shot is the free pistol's.</summary>
+    public SoundEntry? Find(string name) => byName.GetValueOrDefault(name);
+
+    /// <summary>The gunshot of a style.</summary>
+    public SoundEntry Shot(ShotStyle style)
+    {
+        if (shots.TryGetValue(style, out var entry)) return entry;
+        throw new ArgumentException("Only the catalogue's shot styles are rendered.", nameof(style));
+    }
+
+    public bool AllRendered => Volatile.Read(ref remaining) == 0 && queued > 0;
+
+    /// <summary>Starts the rendering if need be and waits until every clip has its samples; false if that took longer than <paramref name="timeout"/>.</summary>
+    public bool WaitUntilRendered(TimeSpan timeout)
+    {
+        Start();
+        return done.Wait(timeout);
+    }
+
+    /// <summary>How many renders have failed so far; cheap to read every frame.</summary>
+    public int FailureCount => Volatile.Read(ref failureCount);
+
+    /// <summary>Renders failures so far, once each, for the main thread to log.</summary>
+    public string[] TakeFailures()
+    {
+        lock (failures)
+        {
+            var list = failures.ToArray();
+            failures.Clear();
+            return list;
+        }
+    }
+
+    /// <summary>Starts rendering on background threads, once; returns at once.</summary>
+    public void Start(int threads = 0)
+    {
+        if (Interlocked.Exchange(ref queued, entries.Count) != 0) return;
+        remaining = entries.Count;
+        int next = -1;
+        int count = threads > 0 ? threads : Math.Clamp(Environment.ProcessorCount / 2, 1, 3);
+        for (int t = 0; t < count; t++)
+        {
+            var worker = new Thread(() =>
+            {
+                int i;
+                while ((i = Interlocked.Increment(ref next)) < entries.Count) RenderEntry(entries[i]);
+            })
+            {
+                IsBackground = true,
+                Name = "Sound synthesis",
+                Priority = ThreadPriority.Lowest,
+            };
+            worker.Start();
+        }
+    }
+
+    private void RenderEntry(SoundEntry entry)
+    {
+        var watch = Stopwatch.StartNew();
+        float[][] takes;
+        try
+        {
+            takes = entry.RenderTakes(seed ^ NameHash(entry.Name));
+        }
+        catch (Exception e)
+        {
+            lock (failures) failures.Add($"Could not synthesize the sound {entry.Name}: {e.Message}; it stays silent.");
+            Interlocked.Increment(ref failureCount);
+            takes = [new float[2]];
+        }
+        entry.Clip.SetTakes(takes);
+        Volatile.Write(ref entry.renderMilliseconds, watch.Elapsed.TotalMilliseconds);
+        if (Interlocked.Decrement(ref remaining) == 0) done.Set();
+    }
+
+    private List<string> Names(bool loops)
+    {
+        var names = new List<string>();
+        foreach (var entry in entries)
+            if (entry.Loops == loops && !names.Contains(entry.Name)) names.Add(entry.Name);
+        return names;
+    }
+
+    // FNV-1a: each name's numbers stay the same when entries are added or reordered.
+    private static ulong NameHash(string name)
+    {
+        ulong h = 0xCBF29CE484222325UL;
+        foreach (char c in name) h = (h ^ c) * 0x100000001B3UL;
+        return h;
+    }
+
+    private void Add(string name, SoundKind kind, float volume, int takes, float pitchVariation, Func<ulong, StereoBuffer> render, int maxInstances = 0)
+    {
+        var entry = new SoundEntry(name, kind, volume, takes, pitchVariation, render, maxInstances);
+        byName[name] = entry;
+        entries.Add(entry);
+    }
+
+    private void AddSong(Song song) => Add(song.Name, SoundKind.Music, 0.35f, 1, 0f, _ => MusicRenderer.Render(song));
+}

@@ -1,0 +1,8 @@
+namespace BottleShoot.Game;
+
+public enum SoundKind
+{
+    OneShot,
+    Music,
+    Ambience,
+}

@@ -1,0 +1,109 @@
+namespace BottleShoot.Game;
+
+/// <summary>Builders for the menu scenes: screens that slide and fade, buttons with their looks, bars and captions.</summary>
+public static class MenuKit
+{
+    public static readonly Color Blue = new(0.22f, 0.46f, 0.86f, 1f);
+    public static readonly Color Green = new(0.22f, 0.66f, 0.36f, 1f);
+    public static readonly Color Red = new(0.82f, 0.28f, 0.22f, 1f);
+    public static readonly Color Grey = new(0.32f, 0.36f, 0.42f, 1f);
+    public static readonly Color Gold = new(0.93f, 0.66f, 0.16f, 1f);
+    public static readonly Color Card = new(0.08f, 0.10f, 0.14f, 0.86f);
+    public static readonly Color Shade = new(0f, 0f, 0f, 0.55f);
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>
+    /// A screen filling the canvas that slides in from the right when first shown, and out and in
+    /// again each time its menu-tween group is raised.
+    /// </summary>
+    public static MenuScreen Screen(string menuName, Transform canvas, MenuFlow flow, MenusTweenHolder tweens, bool shownAtStart = false)
+    {
+        var rt = UiKit.Fill(menuName + "Screen", canvas);
+        var screen = rt.gameObject.AddComponent<MenuScreen>();
+        screen.MenuName = menuName;
+        var tween = rt.gameObject.AddComponent<AceTweener>();
+        tween.ScriptName = menuName + "Slide";
+        tween.OutX = 30f;
+        tween.OutY = 0f;
+        tween.ease = Ease.EaseOutCubic;
+        tween.timetoFinishTween = MenuFlow.SlideSeconds;
+        tween.TweenRepeatDelay = 0f;
+        tween.OnValidate();
+        flow.Screens.Add(screen);
+        var group = new MenuTween { MenuName = menuName };
+        group.tweens.Add(tween);
+        tweens.MenuTweens.Add(group);
+        rt.gameObject.SetActive(shownAtStart);
+        return screen;
+    }
+
+    /// <summary>A dimmed full-screen backing with a centred card, for pop-ups.</summary>
+    public static Transform PopUpCard(MenuScreen screen, Vector2 size, string title)
+    {
+        var dim = UiKit.Fill("Dim", screen.transform).gameObject.AddComponent<Image>();
+        dim.color = Shade;
+        var card = UiKit.Panel("Card", screen.transform, Centre, Vector2.zero, size, Card, 36f);
+        UiKit.Label("Title", card.transform, title, 60, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(size.x - 60f, 90f), UiKit.Accent, bold: true);
+        return card.transform;
+    }
+
+    public static GameObject Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color color, int fontSize = 44, ImageShape? icon = null)
+    {
+        var rt = UiKit.Rect(name, parent, anchor, position, size);
+        var go = rt.gameObject;
+        var face = go.AddComponent<Image>();
+        face.shape = ImageShape.RoundedRect;
+        face.cornerRadius = Math.Min(28f, size.y / 2f);
+        face.color = color;
+        var ring = UiKit.Panel("Focus", rt, Centre, Vector2.zero, size + new Vector2(14f, 14f), UiKit.Accent, Math.Min(34f, size.y / 2f + 7f));
+        ring.shape = ImageShape.RoundedRect;
+        ring.transform.SetAsFirstSibling();
+        ring.enabled = false;
+        float textX = 0f;
+        if (icon is { } shape)
+        {
+            float s = size.y * 0.55f;
+            if (string.IsNullOrEmpty(caption)) UiKit.Icon("Icon", rt, shape, Centre, Vector2.zero, s, UiKit.TextColor);
+            else
+            {
+                UiKit.Icon("Icon", rt, shape, new Vector2(0f, 0.5f), new Vector2(size.y * 0.3f, 0f), s, UiKit.TextColor);
+                textX = size.y * 0.3f;
+            }
+        }
+        if (!string.IsNullOrEmpty(caption))
+            UiKit.Label("Label", rt, caption, fontSize, TextAnchor.MiddleCenter, Centre, new Vector2(textX, 0f), new Vector2(size.x - 20f - textX, size.y), UiKit.TextColor, bold: true);
+        var button = go.AddComponent<AceButton>();
+        button.OnValidate();
+        var look = go.AddComponent<ButtonLook>();
+        look.face = face;
+        look.focusRing = ring;
+        look.normal = color;
+        return go;
+    }
+
+    public static GameObject IconButton(Transform parent, string name, ImageShape icon, Vector2 anchor, Vector2 position, float size, Color color)
+    {
+        var go = Button(parent, name, "", anchor, position, new Vector2(size, size), color, icon: icon);
+        go.GetComponent<Image>()!.shape = ImageShape.Circle;
+        go.transform.Find("Focus")!.GetComponent<Image>()!.shape = ImageShape.Circle;
+        return go;
+    }
+
+    /// <summary>A horizontal bar whose fill shows a value from 0 to 1.</summary>
+    public static Image Bar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color)
+    {
+        var back = UiKit.Panel(name + "Back", parent, anchor, position, size, new Color(1f, 1f, 1f, 0.14f), size.y / 2f);
+        var fill = UiKit.Panel(name, back.transform, Centre, Vector2.zero, size, color, size.y / 2f);
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        return fill;
+    }
+
+    public static Text Title(Transform parent, string text, float y = -80f) =>
+        UiKit.Label("Title", parent, text, 66, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(900f, 110f), UiKit.TextColor, bold: true);
+
+    public static GameObject BackButton(Transform parent, string name) =>
+        IconButton(parent, name, ImageShape.ArrowLeft, new Vector2(0f, 1f), new Vector2(60f, -50f), 110f, Grey);
+}

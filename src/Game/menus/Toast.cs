@@ -1,0 +1,43 @@
+namespace BottleShoot.Game;
+
+/// <summary>A short note at the bottom of the screen ("Copied"), shown for two seconds.</summary>
+public sealed class Toast : MonoBehaviour
+{
+    public const float ShowSeconds = 2f;
+
+    private static Toast? current;
+
+    public Text? label;
+    public GameObject? panel;
+    private float hideAt;
+
+    protected override void Awake() => current = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(current, this)) current = null;
+    }
+
+    public static void Show(string text)
+    {
+        if (current == null || current.label == null || current.panel == null) return;
+        current.label.text = text;
+        current.panel.SetActive(true);
+        current.hideAt = Time.unscaledTime + ShowSeconds;
+    }
+
+    protected override void Update()
+    {
+        if (panel != null && panel.activeSelf && Time.unscaledTime >= hideAt) panel.SetActive(false);
+    }
+
+    public static void Build(Transform canvas)
+    {
+        var holder = new GameObject("Toast", canvas, isUI: true);
+        var toast = holder.AddComponent<Toast>();
+        var panel = UiKit.Panel("ToastPanel", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(420f, 90f), MenuKit.Card, 45f);
+        toast.label = UiKit.Label("ToastText", panel.transform, "", 42, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(400f, 80f), UiKit.TextColor, bold: true);
+        toast.panel = panel.gameObject;
+        panel.gameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,63 @@
+namespace BottleShoot.Game;
+
+/// <summary>
+/// One menu screen or pop-up. Its slide is a tweener in the scene's menu-tween group of the same
+/// name; this keeps track of whether the screen is in or out (each raise of the group's name turns
+/// it round), fades it with the slide and lets the pointer through only while it is in.
+/// </summary>
+public sealed class MenuScreen : MonoBehaviour
+{
+    public const float FadeSeconds = 0.3f;
+
+    /// <summary>Name of the screen's menu-tween group.</summary>
+    public string MenuName = "";
+
+    /// <summary>In (or sliding in) rather than out.</summary>
+    public bool shown;
+
+    private CanvasGroup? group;
+    private EventHandler? handler;
+
+    protected override void Awake() => group = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+
+    protected override void OnEnable()
+    {
+        handler ??= OnMenuTween;
+        AceEvents.PlayMenuTween += handler;
+        shown = true;
+        if (group is not null) group.alpha = 0f;
+        Apply();
+    }
+
+    protected override void OnDisable()
+    {
+        if (handler is not null) AceEvents.PlayMenuTween -= handler;
+        shown = false;
+    }
+
+    private void OnMenuTween(object? sender, EventArgs args)
+    {
+        if (sender?.ToString() is not { } name || !MenuName.Contains(name, StringComparison.Ordinal)) return;
+        shown = !shown;
+        Apply();
+    }
+
+    private void Apply()
+    {
+        if (group is null) return;
+        group.interactable = shown;
+        group.blocksRaycasts = shown;
+    }
+
+    protected override void Update()
+    {
+        if (group is null) return;
+        float target = shown ? 1f : 0f;
+        if (ReducedMotion.On)
+        {
+            group.alpha = target;
+            return;
+        }
+        group.alpha = Mathf.MoveTowards(group.alpha, target, Time.unscaledDeltaTime / FadeSeconds);
+    }
+}

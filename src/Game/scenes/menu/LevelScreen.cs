@@ -1,0 +1,87 @@
+namespace BottleShoot.Game;
+
+/// <summary>
+/// The level selection: the carousel of the built worlds and, for each, its 45 level buttons on five
+/// pages of nine with locks and stars, and its own loading panel that goes to that world's scene.
+/// </summary>
+public static class LevelScreen
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static void Build(MenuContext ctx)
+    {
+        var screen = ctx.Screen(MenuNames.Levels);
+        var t = screen.transform;
+        MenuKit.BackButton(t, "LevelSelectionBack");
+        MenuKit.Title(t, "CHOOSE A LEVEL");
+
+        var carousel = screen.gameObject.AddComponent<LevelSelection>();
+        var top = new Vector2(0.5f, 1f);
+        MenuKit.IconButton(t, "LPrevious", ImageShape.ArrowLeft, top, new Vector2(-340f, -200f), 96f, MenuKit.Blue);
+        var worldButton = MenuKit.Button(t, "LevelType", "", top, new Vector2(0f, -200f), new Vector2(480f, 96f), MenuKit.Grey, 50);
+        carousel.LevelTypeText = UiKit.Label("WorldName", worldButton.transform, "", 52, TextAnchor.MiddleCenter, Centre, Vector2.zero, new Vector2(460f, 90f), UiKit.Accent, bold: true);
+        MenuKit.IconButton(t, "LNext", ImageShape.ArrowRight, top, new Vector2(340f, -200f), 96f, MenuKit.Blue);
+
+        foreach (var world in SceneCatalog.Worlds())
+        {
+            carousel.Levels.Add(WorldPage(t, world));
+            carousel.LevelNames.Add(world.DisplayName);
+        }
+    }
+
+    private static GameObject WorldPage(Transform screen, WorldEntry world)
+    {
+        var page = UiKit.Fill(world.DisplayName + "Levels", screen).gameObject;
+        var locks = page.AddComponent<LevelLocks>();
+        for (int p = 0; p < LevelProgress.Pages; p++)
+        {
+            var grid = UiKit.Rect("LevelPage" + (p + 1), page.transform, Centre, new Vector2(0f, -90f), new Vector2(1000f, 600f));
+            for (int k = 0; k < LevelProgress.PerPage; k++)
+            {
+                int level = p * LevelProgress.PerPage + k + 1;
+                var at = new Vector2((k % 3 - 1) * 300f, (1 - k / 3) * 200f);
+                locks.button.Add(LevelButton(grid, level, at));
+            }
+            locks.Pages.Add(grid.gameObject);
+        }
+        var bottom = new Vector2(0.5f, 0f);
+        MenuKit.IconButton(page.transform, "Previouspanel", ImageShape.ArrowLeft, bottom, new Vector2(-640f, 360f), 110f, MenuKit.Blue);
+        MenuKit.IconButton(page.transform, "NExtLevelPenal", ImageShape.ArrowRight, bottom, new Vector2(640f, 360f), 110f, MenuKit.Blue);
+        locks.pageText = UiKit.Label("PageText", page.transform, "", 40, TextAnchor.MiddleCenter, bottom, new Vector2(0f, 50f), new Vector2(400f, 60f), UiKit.MutedText);
+        locks.Loading = LoadingPanel(screen, world);
+        page.SetActive(false);
+        return page;
+    }
+
+    private static LevelUnLocker LevelButton(Transform grid, int level, Vector2 at)
+    {
+        var go = MenuKit.Button(grid, SavedKeys.LevelStarsPrefix + level, "", Centre, at, new Vector2(250f, 170f), MenuKit.Blue);
+        var rt = go.transform;
+        var unlocker = go.AddComponent<LevelUnLocker>();
+        unlocker.buttonImage = go.GetComponent<Image>();
+        unlocker.levelCount = UiKit.Label("Number", rt, "", 72, TextAnchor.MiddleCenter, Centre, new Vector2(0f, 18f), new Vector2(230f, 100f), UiKit.TextColor, bold: true);
+        for (int s = 0; s < LevelProgress.MaxStars; s++)
+        {
+            var back = UiKit.Icon("StarSlot" + s, rt, ImageShape.Star, new Vector2(0.5f, 0f), new Vector2((s - 1) * 52f, 34f), 44f, new Color(0f, 0f, 0f, 0.3f));
+            var star = UiKit.Icon("Star" + s, back.transform, ImageShape.Star, Centre, Vector2.zero, 44f, MenuKit.Gold);
+            unlocker.Stars.Add(star.gameObject);
+        }
+        var shade = UiKit.Panel("Lock", rt, Centre, Vector2.zero, new Vector2(250f, 170f), new Color(0.05f, 0.06f, 0.08f, 0.78f), 28f);
+        UiKit.Icon("LockIcon", shade.transform, ImageShape.Lock, Centre, Vector2.zero, 80f, UiKit.MutedText);
+        unlocker.lockButton = shade.gameObject;
+        return unlocker;
+    }
+
+    private static GameObject LoadingPanel(Transform screen, WorldEntry world)
+    {
+        var panel = UiKit.Fill(world.DisplayName + "Loading", screen).gameObject;
+        panel.AddComponent<Image>().color = new Color(0.04f, 0.05f, 0.07f, 0.92f);
+        UiKit.Label("Header", panel.transform, "Loading " + world.DisplayName, 80, TextAnchor.MiddleCenter, Centre, new Vector2(0f, 120f), new Vector2(1400f, 120f), UiKit.Accent, bold: true);
+        var loader = panel.AddComponent<Loading>();
+        loader.TargetBuildIndex = world.BuildIndex;
+        loader.progressBallImage = MenuKit.Bar(panel.transform, "Progress", Centre, new Vector2(0f, -20f), new Vector2(900f, 36f), UiKit.Accent);
+        loader.loadinTextCount = UiKit.Label("Percent", panel.transform, "", 44, TextAnchor.MiddleCenter, Centre, new Vector2(0f, -100f), new Vector2(400f, 70f), UiKit.TextColor, bold: true);
+        panel.SetActive(false);
+        return panel;
+    }
+}

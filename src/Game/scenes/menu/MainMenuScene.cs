@@ -1,0 +1,36 @@
+namespace BottleShoot.Game;
+
+/// <summary>
+/// The main menu: the live backdrop, and on one canvas every menu screen (home, gun selection, level
+/// selection, store, settings, control selection, credits, free coins, exit confirmation), with the
+/// director that opens them, goes back, and answers the keyboard.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string Name = SceneCatalog.MainMenu;
+
+    public static void Build(Scene scene)
+    {
+        var models = MenuBackdrop.Build();
+        SoundRig.Add();
+
+        var canvas = UiKit.Canvas("MenuCanvas", 0).transform;
+        var director = new GameObject("MenuDirector", canvas, isUI: true);
+        var flow = director.AddComponent<MenuFlow>();
+        var tweens = director.AddComponent<MenusTweenHolder>();
+        var home = director.AddComponent<MainMenu>();
+        director.AddComponent<MenuBackButton>();
+        director.AddComponent<ExitScript>();
+        director.AddComponent<ControllerSelection>();
+        director.AddComponent<MenuKeyboard>();
+        director.AddComponent<SocialMedia_Sharing>();
+
+        var ctx = new MenuContext(canvas, flow, tweens);
+        HomeScreen.Build(ctx);
+        home.PlayerSelectionScript = GunScreen.Build(ctx, models);
+        LevelScreen.Build(ctx);
+        SmallScreens.Build(ctx);
+        CoinDisplay.Build(ctx);
+        Toast.Build(canvas);
+    }
+}

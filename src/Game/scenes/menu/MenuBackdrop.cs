@@ -1,0 +1,77 @@
+namespace BottleShoot.Game;
+
+/// <summary>
+/// The 3D scene behind the menus: a table of bottles in a forest clearing at golden hour, and the
+/// gun stand where the gun selection shows its guns, seen by a camera that drifts slowly.
+/// </summary>
+public static class MenuBackdrop
+{
+    public static readonly Vector3 StandPosition = new(-0.62f, 1.0f, -0.2f);
+
+    /// <summary>Builds the backdrop and returns one model per gun of the catalogue, on the stand, hidden.</summary>
+    public static List<GameObject> Build()
+    {
+        RenderSettings.ambientLight = new Color(0.52f, 0.5f, 0.55f, 1f);
+        RenderSettings.fog = true;
+        RenderSettings.fogMode = FogMode.Linear;
+        RenderSettings.fogColor = new Color(0.86f, 0.72f, 0.58f, 1f);
+        RenderSettings.fogStartDistance = 12f;
+        RenderSettings.fogEndDistance = 90f;
+        RenderSettings.skybox = MaterialFactory.GradientSky(new Color(0.32f, 0.42f, 0.7f, 1f), new Color(0.98f, 0.74f, 0.5f, 1f), new Color(0.35f, 0.32f, 0.28f, 1f));
+
+        var sunObject = new GameObject("Sun");
+        sunObject.transform.rotation = Quaternion.Euler(28f, -50f, 0f);
+        var sun = sunObject.AddComponent<Light>();
+        sun.type = LightType.Directional;
+        sun.color = new Color(1f, 0.86f, 0.68f, 1f);
+        sun.intensity = 1.2f;
+        RenderSettings.sun = sun;
+
+        var world = new GameObject("Backdrop");
+        ForestDressing.Build(world.transform);
+        PropModel.Build(world.transform, new PropLayout(PropKind.Table, new Vector3(0.35f, 0f, 0.6f), 8f, new Vector3(1.6f, 0.9f, 0.8f), 1), "Table");
+        var kinds = new[] { BottleKind.Wine, BottleKind.Beer, BottleKind.Soda, BottleKind.Beer, BottleKind.Wine };
+        var labels = new[] { new Color(0.85f, 0.2f, 0.2f), new Color(0.95f, 0.8f, 0.3f), new Color(0.3f, 0.6f, 0.9f), new Color(0.95f, 0.95f, 0.9f), new Color(0.5f, 0.2f, 0.6f) };
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            var bottle = new GameObject("Bottle" + i, world.transform);
+            bottle.transform.position = new Vector3(-0.2f + i * 0.28f, 0.9f, 0.6f + (i % 2) * 0.12f);
+            BottleModel.BuildVisual(bottle.transform, kinds[i], labels[i]);
+        }
+        PropModel.Build(world.transform, new PropLayout(PropKind.Stand, new Vector3(StandPosition.x, 0f, StandPosition.z), 0f, new Vector3(0.22f, 0.86f, 0.22f), 1), "GunStand");
+
+        var pivot = new GameObject("CameraPivot");
+        pivot.transform.position = new Vector3(0f, 0f, 0.2f);
+        var eye = new GameObject("MenuCamera", pivot.transform);
+        eye.transform.localPosition = new Vector3(0f, 1.45f, -2.45f);
+        eye.transform.LookAt(new Vector3(-0.1f, 1.05f, 0.2f));
+        var camera = eye.AddComponent<Camera>();
+        camera.fieldOfView = 50f;
+        camera.nearClipPlane = 0.05f;
+        camera.farClipPlane = 300f;
+
+        var turntable = new GameObject("Turntable");
+        turntable.transform.position = StandPosition;
+        var holder = new GameObject("Guns", turntable.transform);
+        var motion = pivot.AddComponent<MenuBackdropMotion>();
+        motion.pivot = pivot.transform;
+        motion.turntable = turntable.transform;
+
+        var models = new List<GameObject>(GunCatalog.Rigs.Count);
+        foreach (var gun in GunCatalog.Rigs)
+        {
+            var model = new GameObject("Model_" + gun.Name, holder.transform);
+            // Shown about 45 cm long whatever its real length, centred over the stand.
+            float scale = 0.45f / gun.Model.Length;
+            model.transform.localScale = new Vector3(scale, scale, scale);
+            model.transform.localPosition = new Vector3(0f, 0.16f, 0f);
+            var inner = new GameObject("Centred", model.transform);
+            inner.transform.localPosition = new Vector3(0f, 0f, -gun.Model.Muzzle.z / 2f);
+            gun.Model.Build(inner.transform);
+            model.SetActive(false);
+            models.Add(model);
+        }
+        pivot.AddComponent<GunStandView>().models = holder;
+        return models;
+    }
+}

@@ -1,0 +1,7 @@
+namespace BottleShoot.Game;
+
+/// <summary>What every screen builder of the menu scene adds to: the canvas, the screen list and the menu-tween groups.</summary>
+public sealed record MenuContext(Transform Canvas, MenuFlow Flow, MenusTweenHolder Tweens)
+{
+    public MenuScreen Screen(string menuName, bool shownAtStart = false) => MenuKit.Screen(menuName, Canvas, Flow, Tweens, shownAtStart);
+}

@@ -1,0 +1,60 @@
+namespace BottleShoot.Game;
+
+/// <summary>The small screens of the menu: credits, the exit confirmation, free coins and the control selection.</summary>
+public static class SmallScreens
+{
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    public static void Build(MenuContext ctx)
+    {
+        Credits(ctx);
+        Exit(ctx);
+        FreeCoins(ctx);
+        Controls(ctx);
+        StoreScreen.Build(ctx);
+        SettingsScreen.Build(ctx);
+    }
+
+    private static void Credits(MenuContext ctx)
+    {
+        var screen = ctx.Screen(MenuNames.Credits);
+        MenuKit.BackButton(screen.transform, "CreditsBack");
+        var card = MenuKit.PopUpCard(screen, new Vector2(1100f, 700f), "CREDITS");
+        UiKit.Label("Lines", card, "Bottle Shoot\n\nGame design, code, models and sound:\nthe Bottle Shoot team\n\nMade with C#, .NET and raylib", 42,
+            TextAnchor.MiddleCenter, Centre, new Vector2(0f, -20f), new Vector2(1000f, 460f), UiKit.TextColor);
+    }
+
+    private static void Exit(MenuContext ctx)
+    {
+        var screen = ctx.Screen(MenuNames.Exit);
+        var card = MenuKit.PopUpCard(screen, new Vector2(900f, 480f), "QUIT THE GAME?");
+        UiKit.Label("Saved", card, "Your progress is saved.", 42, TextAnchor.MiddleCenter, Centre, new Vector2(0f, 10f), new Vector2(820f, 80f), UiKit.MutedText);
+        MenuKit.Button(card, "Yes", "QUIT", Bottom, new Vector2(-180f, 50f), new Vector2(300f, 110f), MenuKit.Red, 52);
+        MenuKit.Button(card, "No", "STAY", Bottom, new Vector2(180f, 50f), new Vector2(300f, 110f), MenuKit.Green, 52);
+    }
+
+    private static void FreeCoins(MenuContext ctx)
+    {
+        var screen = ctx.Screen(MenuNames.FreeCoins);
+        MenuKit.BackButton(screen.transform, "WatchVideoBack");
+        var card = MenuKit.PopUpCard(screen, new Vector2(1000f, 560f), "FREE COINS");
+        UiKit.Icon("Coin", card, ImageShape.Coin, Centre, new Vector2(0f, 60f), 120f, MenuKit.Gold);
+        UiKit.Label("Offer", card, "Watch a short video to earn coins.", 42, TextAnchor.MiddleCenter, Centre, new Vector2(0f, -50f), new Vector2(900f, 70f), UiKit.TextColor);
+        MenuKit.Button(card, "WatchVideo", "WATCH VIDEO", Bottom, new Vector2(0f, 50f), new Vector2(480f, 110f), MenuKit.Gold, 48, ImageShape.Play);
+    }
+
+    private static void Controls(MenuContext ctx)
+    {
+        var screen = ctx.Screen(MenuNames.Controls);
+        MenuKit.BackButton(screen.transform, "ControlSelectionBack");
+        var card = MenuKit.PopUpCard(screen, new Vector2(1300f, 620f), "HOW DO YOU AIM?");
+        var choices = card.gameObject.AddComponent<AimSchemeMarker>();
+        var touch = MenuKit.Button(card, "TouchMode", "DRAG TO AIM", Centre, new Vector2(-310f, 20f), new Vector2(560f, 130f), MenuKit.Blue, 48);
+        UiKit.Label("TouchHint", card, "Drag over the screen, press Shoot", 32, TextAnchor.MiddleCenter, Centre, new Vector2(-310f, -90f), new Vector2(580f, 60f), UiKit.MutedText);
+        var tilt = MenuKit.Button(card, "TiltMode", "MOUSE LOOK", Centre, new Vector2(310f, 20f), new Vector2(560f, 130f), MenuKit.Blue, 48);
+        UiKit.Label("TiltHint", card, "Move the mouse, left button fires", 32, TextAnchor.MiddleCenter, Centre, new Vector2(310f, -90f), new Vector2(580f, 60f), UiKit.MutedText);
+        choices.touch = UiKit.Icon("TouchChosen", touch.transform, ImageShape.Check, new Vector2(1f, 1f), new Vector2(-10f, -10f), 56f, UiKit.Accent).gameObject;
+        choices.tilt = UiKit.Icon("TiltChosen", tilt.transform, ImageShape.Check, new Vector2(1f, 1f), new Vector2(-10f, -10f), 56f, UiKit.Accent).gameObject;
+    }
+}

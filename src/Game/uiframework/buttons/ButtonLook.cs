@@ -1,0 +1,83 @@
+namespace BottleShoot.Game;
+
+/// <summary>
+/// How a menu button answers the pointer and the keyboard: lighter while hovered or focused (with a
+/// ring), darker and a little smaller while pressed. Every enabled look is listed so the keyboard
+/// can move between them.
+/// </summary>
+public sealed class ButtonLook : MonoBehaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+{
+    public static readonly List<ButtonLook> Enabled = new();
+
+    public Image? face;
+    public Image? focusRing;
+    public Color normal = Color.white;
+    public bool hovered;
+    public bool pressed;
+    public bool focused;
+
+    private MenuScreen? screen;
+    private bool screenLooked;
+
+    /// <summary>The menu screen the button sits on, if any.</summary>
+    public MenuScreen? Screen
+    {
+        get
+        {
+            if (!screenLooked)
+            {
+                screen = GetComponentInParent<MenuScreen>();
+                screenLooked = true;
+            }
+            return screen;
+        }
+    }
+
+    private bool lastHovered;
+    private bool lastPressed;
+    private bool lastFocused = true;
+
+    protected override void OnEnable()
+    {
+        Enabled.Add(this);
+        hovered = pressed = false;
+    }
+
+    protected override void OnDisable()
+    {
+        Enabled.Remove(this);
+        focused = hovered = pressed = false;
+        Restyle();
+    }
+
+    public void OnPointerEnter(PointerEventData eventData) => hovered = true;
+
+    public void OnPointerExit(PointerEventData eventData) => hovered = false;
+
+    public void OnPointerDown(PointerEventData eventData) => pressed = true;
+
+    public void OnPointerUp(PointerEventData eventData) => pressed = false;
+
+    protected override void LateUpdate()
+    {
+        if (hovered == lastHovered && pressed == lastPressed && focused == lastFocused) return;
+        Restyle();
+    }
+
+    private void Restyle()
+    {
+        lastHovered = hovered;
+        lastPressed = pressed;
+        lastFocused = focused;
+        if (face != null)
+        {
+            face.color = pressed ? Shade(normal, 0.72f) : hovered || focused ? Lift(normal, 0.22f) : normal;
+        }
+        transform.localScale = pressed ? new Vector3(0.95f, 0.95f, 1f) : hovered || focused ? new Vector3(1.04f, 1.04f, 1f) : Vector3.one;
+        if (focusRing != null) focusRing.enabled = focused;
+    }
+
+    private static Color Shade(Color c, float f) => new(c.r * f, c.g * f, c.b * f, c.a);
+
+    private static Color Lift(Color c, float f) => new(c.r + (1f - c.r) * f, c.g + (1f - c.g) * f, c.b + (1f - c.b) * f, c.a);
+}

@@ -1,0 +1,143 @@
+namespace BottleShoot.Game.Tests;
+
+/// <summary>Opening the screens from the home screen and going back with Escape or the back buttons.</summary>
+public class MenuNavigationTests : MenuTest
+{
+    public static TheoryData<string[], string, MenuStates> BackCases => new()
+    {
+        // Presses from the home screen, the screen in front after one Escape, and where the menu then stands.
+        { [], MenuNames.Exit, MenuStates.Exit },
+        { ["Play"], MenuNames.Home, MenuStates.mainMenu },
+        { ["Play", "Select"], MenuNames.Guns, MenuStates.PlaySelections },
+        { ["Credit"], MenuNames.Home, MenuStates.mainMenu },
+        { ["Exit"], MenuNames.Home, MenuStates.mainMenu },
+        { ["FreeCoins"], MenuNames.Home, MenuStates.mainMenu },
+        { ["Play", "FreeCoin"], MenuNames.Guns, MenuStates.PlaySelections },
+        { ["GoStore"], MenuNames.Home, MenuStates.mainMenu },
+        { ["Setting"], MenuNames.Home, MenuStates.mainMenu },
+        { ["Setting", "Controls"], MenuNames.Settings, MenuStates.SettingsMenu },
+    };
+
+    [Theory]
+    [MemberData(nameof(BackCases))]
+    public void Escape_leaves_each_screen_for_the_one_it_was_opened_from(string[] presses, string expected, MenuStates state)
+    {
+        OpenMenu();
+        foreach (var press in presses) Press(press);
+
+        Escape();
+
+        Assert.Equal([expected], InFront());
+        Assert.Equal(state, Menus.currentMenu);
+    }
+
+    [Fact]
+    public void Two_backs_from_the_level_selection_reach_the_home_screen_and_a_third_asks_to_quit()
+    {
+        OpenMenu();
+        Press("Play");
+        Press("Select");
+        Assert.Equal([MenuNames.Levels], InFront());
+        Assert.False(Shown(MenuNames.Coins), "the coins stay up over the level selection");
+
+        Press("LevelSelectionBack");
+        Assert.Equal([MenuNames.Guns], InFront());
+        Assert.True(Shown(MenuNames.Coins));
+        Press("PlayerSelectionBack");
+        Assert.Equal([MenuNames.Home], InFront());
+        Escape();
+        Assert.Equal([MenuNames.Exit], InFront());
+    }
+
+    [Fact]
+    public void Exit_then_No_brings_the_home_screen_back_and_Yes_quits()
+    {
+        OpenMenu();
+        Press("Exit");
+        Press("No");
+        Assert.Equal([MenuNames.Home], InFront());
+        Assert.False(Host.World.App.quitRequested);
+
+        Press("Exit");
+        Press("Yes");
+        Assert.True(Host.World.App.quitRequested);
+    }
+
+    [Fact]
+    public void A_burst_of_clicks_and_Escapes_during_a_slide_leaves_exactly_one_screen_in_front()
+    {
+        OpenMenu();
+        var play = Host.ScreenRectOf("Play").center;
+        for (int i = 0; i < 6; i++)
+        {
+            Host.Click(play);
+            Host.TapKey(KeyCode.Escape);
+        }
+        Host.Seconds(Settle);
+
+        var front = InFront();
+        Assert.Single(front);
+        // Whatever survived the burst, the back path still works from it.
+        Escape();
+        Assert.Single(InFront());
+    }
+
+    [Fact]
+    public void The_scorecards_next_button_lands_on_the_level_selection_with_the_back_path_of_a_normal_visit()
+    {
+        Saved(SavedKeys.Next, 1);
+        OpenMenu();
+
+        Assert.Equal([MenuNames.Levels], InFront());
+        Assert.Equal(0, PlayerPrefs.GetInt(SavedKeys.Next, 0));
+        Escape();
+        Assert.Equal([MenuNames.Guns], InFront());
+    }
+
+    [Fact]
+    public void Back_while_a_level_loads_does_nothing_and_the_level_still_starts()
+    {
+        OpenMenu();
+        Press("Play");
+        Press("Select");
+        Host.ClickWidget("Level_1");
+        Host.TapKey(KeyCode.Escape);
+        Assert.True(Host.RunUntil(() => Scene == ForestLevelScene.Name, 3f));
+    }
+
+    [Fact]
+    public void The_keyboard_reaches_and_presses_the_buttons_of_the_screen_in_front_only()
+    {
+        OpenMenu();
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 12; i++)
+        {
+            Host.TapKey(KeyCode.Tab);
+            var focused = ButtonLook.Enabled.Single(l => l.focused);
+            Assert.Equal(MenuNames.Home, focused.Screen!.MenuName);
+            seen.Add(focused.name);
+        }
+        Assert.Contains("Play", seen);
+        Assert.Contains("Exit", seen);
+
+        while (ButtonLook.Enabled.Single(l => l.focused).name != "Play") Host.TapKey(KeyCode.Tab);
+        Host.TapKey(KeyCode.Return);
+        Host.Seconds(Settle);
+        Assert.Equal([MenuNames.Guns], InFront());
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(800, 600)]
+    public void Every_button_of_the_home_screen_lies_inside_the_window(int width, int height)
+    {
+        Host.World.Display.SetWindowSize(width, height);
+        OpenMenu();
+        foreach (var look in ButtonLook.Enabled.Where(l => l.Screen?.MenuName == MenuNames.Home))
+        {
+            var r = Host.ScreenRectOf(look.name);
+            Assert.True(r.xMin >= 0 && r.yMin >= 0 && r.xMax <= width && r.yMax <= height, $"{look.name} at {r} is outside {width}×{height}");
+        }
+    }
+}

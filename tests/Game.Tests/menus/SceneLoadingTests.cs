@@ -1,0 +1,78 @@
+namespace BottleShoot.Game.Tests;
+
+/// <summary>The splash and its privacy gate, the three-second loader and the whole way from the splash to a level and back.</summary>
+public class SceneLoadingTests : MenuTest
+{
+    [Fact]
+    public void A_first_run_waits_on_the_privacy_notice_and_accepting_it_opens_the_menu()
+    {
+        Host.Load(SceneCatalog.Splash);
+        Host.Seconds(3f);
+        Assert.Equal(SceneCatalog.Splash, Scene);
+        Assert.Equal(1f, GameObject.Find("LoadingBar")!.GetComponent<Image>()!.fillAmount, 3);
+
+        Host.ClickWidget("AcceptPrivacy");
+        Assert.Equal(1, PlayerPrefs.GetInt(SavedKeys.PrivacyPolicy, 0));
+        Assert.True(Host.RunUntil(() => Scene == SceneCatalog.MainMenu, 1f));
+    }
+
+    [Fact]
+    public void Once_accepted_the_notice_never_shows_and_the_splash_is_seen_for_a_moment()
+    {
+        Saved(SavedKeys.PrivacyPolicy, 1);
+        Host.Load(SceneCatalog.Splash);
+        Assert.Null(GameObject.Find("Privacy"));
+        Host.Seconds(SplashScreen.MinimumSeconds - 0.2f);
+        Assert.Equal(SceneCatalog.Splash, Scene);
+        Assert.True(Host.RunUntil(() => Scene == SceneCatalog.MainMenu, 0.5f));
+    }
+
+    [Fact]
+    public void The_three_second_loader_counts_the_background_load_and_grows_its_header_list_per_showing()
+    {
+        Host.Load(SceneCatalog.MainLoading);
+        Host.Frame();
+        var loader = EngineObject.FindObjectsOfType<Loading1>().Single();
+        Assert.Equal("1%", loader.loadinTextCount!.text);
+        Assert.Equal(6, loader.loadingStrings.Count);
+        Host.Seconds(2.9f);
+        Assert.Equal(SceneCatalog.MainLoading, Scene);
+        Host.Seconds(0.1f);
+        Host.Frame();
+        Assert.NotEqual("1%", loader.loadinTextCount.text);
+        Assert.EndsWith("%", loader.loadinTextCount.text);
+        Assert.StartsWith("Loading", loader.loadingHeader!.text);
+        Assert.True(Host.RunUntil(() => Scene == SceneCatalog.MainMenu, 1f));
+
+        loader = new GameObject("Again").AddComponent<Loading1>();
+        loader.enabled = false;
+        loader.enabled = true;
+        Assert.Equal(12, loader.loadingStrings.Count);
+    }
+
+    [Fact]
+    public void A_new_player_goes_from_the_splash_through_the_menus_into_level_one_and_back_to_the_menu()
+    {
+        Host.Load(SceneCatalog.Splash);
+        Host.Seconds(0.5f);
+        Host.ClickWidget("AcceptPrivacy");
+        Assert.True(Host.RunUntil(() => Scene == SceneCatalog.MainMenu, 2f));
+        Host.Seconds(Settle);
+        Press("Play");
+        Press("Select");
+        Press("Level_1");
+        Assert.True(Host.RunUntil(() => Scene == ForestLevelScene.Name, 2f));
+        Host.Frame();
+        Assert.Equal(1, GameController.Check);
+        Assert.NotNull(GameController.currentPlayer);
+
+        // A tap passes the first-run tutorial; Escape pauses; the pause panel's main-menu button leads home.
+        Host.Click(new Vector2(Screen.width * 0.3f, Screen.height * 0.5f));
+        Host.Seconds(0.5f);
+        Host.TapKey(KeyCode.Escape);
+        Host.ClickWidget("Mainmenu");
+        Assert.True(Host.RunUntil(() => Scene == SceneCatalog.MainMenu, 1f));
+        Host.Seconds(Settle);
+        Assert.Equal([MenuNames.Home], InFront());
+    }
+}
