@@ -4,6 +4,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        Console.SetOut(new UnfailingWriter(Console.Out));
+        Console.SetError(new UnfailingWriter(Console.Error));
         if (!CommandLine.TryParse(args, out var options, out var error))
             return Refuse(error);
         if (options.Help)

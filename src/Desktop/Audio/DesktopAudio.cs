@@ -16,6 +16,8 @@ public sealed class DesktopAudio : IDisposable
     private readonly SampleRing? ring;
     private DeviceStream? device;
     private bool closed;
+    private bool synthesisStarted;
+    private int failuresReported;
 
     private DesktopAudio(AudioMixer mixer, string? recordTo, bool tryDevice)
     {
@@ -55,6 +57,17 @@ public sealed class DesktopAudio : IDisposable
     /// <summary>After each frame: render what the frame lasted if the frame loop owns the mix, and write the recording.</summary>
     public void AfterFrame(float seconds)
     {
+        // Once the first frame is on screen: start-up never waits for the synthesis.
+        if (!synthesisStarted)
+        {
+            synthesisStarted = true;
+            SoundBank.Shared.Start();
+        }
+        if (SoundBank.Shared.FailureCount != failuresReported)
+        {
+            failuresReported = SoundBank.Shared.FailureCount;
+            foreach (string failure in SoundBank.Shared.TakeFailures()) Debug.LogError(failure);
+        }
         if (device is not null && DeviceStream.SecondsSinceLastFill > DeviceTimeoutSeconds)
         {
             device.Silence();

@@ -76,9 +76,9 @@ public static class WindowHost
             meter.FrameStarting();
             bench?.FrameStarting();
             input.TrackFocus(world);
-            HandleWindowKeys(world);
-            ApplyDisplayRequests(world, ref appliedFps, ref appliedFullScreen, capFrameRate: bench is null);
             input.Feed(world);
+            HandleWindowKeys(world, input);
+            ApplyDisplayRequests(world, ref appliedFps, ref appliedFullScreen, capFrameRate: bench is null);
             world.Display.SetWindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             autoplay?.BeforeFrame();
             monkey?.BeforeFrame();
@@ -133,10 +133,10 @@ public static class WindowHost
         return screenshotOk ? 0 : 1;
     }
 
-    private static void HandleWindowKeys(World world)
+    private static void HandleWindowKeys(World world, RaylibInput input)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (input.PressedThisFrame(KeyCode.F11) || (alt && input.PressedThisFrame(KeyCode.Return)))
             world.Display.fullScreen = !world.Display.fullScreen;
     }
 

@@ -90,8 +90,8 @@ public sealed class MonkeyRun : IDisposable
         if (quit.Requested)
         {
             quit.Reset();
+            // The gesture under way plays on, so the seed's stream of input stays the same.
             world.Input.ReleaseAll();
-            gesture = Gesture.None;
             Report.Relaunches++;
             relaunch();
             NoteScene();
@@ -109,8 +109,11 @@ public sealed class MonkeyRun : IDisposable
 
     private void Begin()
     {
+        // Every gesture draws the same numbers whatever the scene shows, so a seed gives the same
+        // stream of input even where the game answers it differently.
         int roll = rng.Next(100);
-        if (roll < 35 && TryPickButton(out var button)) StartHold(button, counted: true);
+        int pick = rng.Next(1 << 20);
+        if (roll < 35 && TryPickButton(pick, out var button)) StartHold(button, counted: true);
         else if (roll < 50) StartHold(RandomPoint(), counted: false);
         else if (roll < 67) StartDrag();
         else if (roll < 92) StartKey();
@@ -200,7 +203,7 @@ public sealed class MonkeyRun : IDisposable
     /// Something on screen that answers the pointer (a button, a slider, a touch area) and is usable
     /// now, if the scene shows any.
     /// </summary>
-    private bool TryPickButton(out MonoBehaviour button)
+    private bool TryPickButton(int pick, out MonoBehaviour button)
     {
         buttons.Clear();
         var events = EventSystem.current;
@@ -212,7 +215,7 @@ public sealed class MonkeyRun : IDisposable
             if (rect.xMax < 0f || rect.yMax < 0f || rect.xMin > Screen.width || rect.yMin > Screen.height) continue;
             buttons.Add(s);
         }
-        button = buttons.Count > 0 ? buttons[rng.Next(buttons.Count)] : null!;
+        button = buttons.Count > 0 ? buttons[pick % buttons.Count] : null!;
         return buttons.Count > 0;
     }
 

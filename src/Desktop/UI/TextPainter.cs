@@ -5,10 +5,11 @@ namespace BottleShoot.Desktop;
 
 /// <summary>
 /// Draws texts: laid out in their rectangle by alignment, wrapping and line spacing (shrunk or grown to
-/// fit when best fit is on), behind them their shadow and outline effects, and with a mesh modifier's
-/// corner colours spread across the glyphs.
+/// fit when best fit is on), behind them their shadow and outline effects (an outline is one quad a
+/// letter, cut from the face's outline field), and with a mesh modifier's corner colours spread across
+/// the glyphs.
 /// </summary>
-public sealed class TextPainter
+public sealed class TextPainter : IDisposable
 {
     // Baseline to baseline, as a multiple of the font size.
     private const float LineHeight = 1.15f;
@@ -16,8 +17,13 @@ public sealed class TextPainter
     private readonly FontLibrary fonts;
     private readonly TextLayout layout = new();
     private readonly Raylib_cs.Color[] corners = new Raylib_cs.Color[4];
+    private readonly OutlinePainter outlines = new();
 
-    public TextPainter(FontLibrary fonts) => this.fonts = fonts;
+    public TextPainter(FontLibrary fonts)
+    {
+        this.fonts = fonts;
+        if (!outlines.Ready) Debug.LogWarning("The text outline shader did not compile; texts are drawn without outlines.");
+    }
 
     public void Draw(in UIDrawItem item, Text text, float screenHeight)
     {
@@ -57,23 +63,22 @@ public sealed class TextPainter
         {
             var c = EffectColor(shadow, item);
             var d = shadow.effectDistance;
-            DrawLines(s, face, size, advance, lines, box, top, column, d.x * item.scale.x, -d.y * item.scale.y, c, false);
+            DrawLines(s, face, size, advance, lines, box, top, column, d.x * item.scale.x, -d.y * item.scale.y, c, false, null);
         }
-        if (text.outlineEffect is { } outline && outline.isActiveAndEnabled)
+        if (text.outlineEffect is { } outline && outline.isActiveAndEnabled && outlines.Ready)
         {
             var c = EffectColor(outline, item);
-            float dx = MathF.Abs(outline.effectDistance.x) * item.scale.x;
-            float dy = MathF.Abs(outline.effectDistance.y) * item.scale.y;
-            for (int ox = -1; ox <= 1; ox++)
-                for (int oy = -1; oy <= 1; oy++)
-                    if (ox != 0 || oy != 0) DrawLines(s, face, size, advance, lines, box, top, column, ox * dx, oy * dy, c, false);
+            float width = MathF.Max(MathF.Abs(outline.effectDistance.x) * item.scale.x, MathF.Abs(outline.effectDistance.y) * item.scale.y);
+            outlines.Begin(size, face.BaseSize, width);
+            DrawLines(s, face, size, advance, lines, box, top, column, 0f, 0f, c, false, face.Outline);
+            outlines.End();
         }
-        DrawLines(s, face, size, advance, lines, box, top, column, 0f, 0f, UiPalette.ToRaylib(item.color), gradient);
+        DrawLines(s, face, size, advance, lines, box, top, column, 0f, 0f, UiPalette.ToRaylib(item.color), gradient, null);
         if (turned) UiTransform.End();
     }
 
     private void DrawLines(string s, UiFont face, float size, float advance, int lines, ScreenBox box, float top,
-        int column, float dx, float dy, Raylib_cs.Color color, bool gradient)
+        int column, float dx, float dy, Raylib_cs.Color color, bool gradient, OutlineAtlas? outline)
     {
         for (int line = 0; line < lines; line++)
         {
@@ -93,7 +98,8 @@ public sealed class TextPainter
                 if (ch != ' ' && ch != '\r')
                 {
                     var tint = gradient ? Blend(box, penX + size * 0.3f, penY + size * 0.5f) : color;
-                    Raylib.DrawTextCodepoint(face.Font, face.Drawable(ch), new Num.Vector2(penX, penY), size, tint);
+                    if (outline is not null) OutlinePainter.Letter(face, outline, ch, penX, penY, size, tint);
+                    else Raylib.DrawTextCodepoint(face.Font, face.Drawable(ch), new Num.Vector2(penX, penY), size, tint);
                 }
                 penX += face.Advance(ch, size);
             }
@@ -143,4 +149,6 @@ public sealed class TextPainter
         var bottomColor = Raylib.ColorLerp(corners[0], corners[3], fx);
         return Raylib.ColorLerp(topColor, bottomColor, fy);
     }
+
+    public void Dispose() => outlines.Dispose();
 }

@@ -17,6 +17,7 @@ public sealed unsafe class UiFont : IGlyphMetrics, IDisposable
     private readonly int[] latinGlyph = new int[LastLatin + 1];
     private readonly Dictionary<int, int> extraGlyph = new();
     private readonly int fallbackGlyph;
+    private OutlineAtlas? outline;
 
     public Font Font { get; }
 
@@ -57,6 +58,9 @@ public sealed unsafe class UiFont : IGlyphMetrics, IDisposable
         return new UiFont(Raylib.GetFontDefault(), false);
     }
 
+    /// <summary>The outline fields of this face's glyphs, built the first time an outline is drawn with it.</summary>
+    public OutlineAtlas Outline => outline ??= OutlineAtlas.Build(Font);
+
     /// <summary>Index into the font's glyphs for <paramref name="codepoint"/>.</summary>
     public int GlyphIndex(int codepoint)
     {
@@ -81,6 +85,7 @@ public sealed unsafe class UiFont : IGlyphMetrics, IDisposable
 
     public void Dispose()
     {
+        outline?.Dispose();
         if (IsTrueType) Raylib.UnloadFont(Font);
     }
 }

@@ -44,5 +44,9 @@ public sealed class UiRenderer : IDisposable
         fonts.EndFrame();
     }
 
-    public void Dispose() => fonts.Dispose();
+    public void Dispose()
+    {
+        texts.Dispose();
+        fonts.Dispose();
+    }
 }

@@ -41,9 +41,6 @@ public class playerBullet : Ace
     /// <summary>Raised at every end of flight with the bullet's position.</summary>
     public static event EventHandler? OnReachPoint;
 
-    // Targets broken in the current flight: the second one kicks the camera harder.
-    private int flightBreaks;
-
     private readonly RaycastHit[] sweepHits = new RaycastHit[SweepCapacity];
     private double flightDeadline;
     private bool deadlinePending;
@@ -68,7 +65,6 @@ public class playerBullet : Ace
         canUpdate = true;
         isHitedTarget = false;
         DestroyedBySingleBulletCount = 0;
-        flightBreaks = 0;
         if (trailRender != null)
         {
             // The bullet was parked at the origin; the trail starts at the muzzle.
@@ -100,7 +96,7 @@ public class playerBullet : Ace
             var target = hit.GetComponent<Target>();
             if (target != null) target.OnDestroyed();
             isHitedTarget = true;
-            if (++flightBreaks == CameraKick.SeveralBottles) CameraKick.SeveralBroken();
+            if (DestroyedBySingleBulletCount == CameraKick.SeveralBottles) CameraKick.SeveralBroken();
         }
         else if (canUpdate)
         {

@@ -14,6 +14,9 @@ public class HostInputTests
         public Vector2 MousePosition { get; set; }
         public int WindowHeight { get; set; } = 720;
         public Vector2 WheelMove => Vector2.zero;
+        public Vector2 MouseDelta { get; set; }
+        public bool Captured;
+        public void CaptureMouse(bool captured) => Captured = captured;
         public bool IsWindowFocused => true;
 
         public void TakeButtonEdges(List<ButtonEdge> into)
@@ -72,6 +75,14 @@ public class HostInputTests
         Frame();
         Assert.True(host.Input.GetKeyDown(KeyCode.Space) && host.Input.GetKeyUp(KeyCode.Space));
         Assert.Equal(bullets - 2, Ace.CurrentBullets);
+
+        // The window's own keys (F11 for fullscreen) are read from the same presses.
+        raw.Pressed.Enqueue(KeyboardKey.F11);
+        input.Feed(host.World);
+        Assert.True(input.PressedThisFrame(KeyCode.F11));
+        host.Frame();
+        input.Feed(host.World);
+        Assert.False(input.PressedThisFrame(KeyCode.F11));
 
         // The level's behaviours leave the process-wide button channel with their scene.
         host.Load("Empty", _ => { });

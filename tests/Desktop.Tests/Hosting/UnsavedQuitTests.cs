@@ -25,6 +25,8 @@ public class UnsavedQuitTests
         {
             Console.SetError(original);
             Directory.Delete(folder, true);
+            // The session left its on-disk store in place; the tests after this one start clean.
+            PlayerPrefs.Store = new MemoryPreferenceStore();
         }
 
         var line = Assert.Single(captured.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
@@ -52,6 +54,8 @@ public class UnsavedQuitTests
         finally
         {
             Directory.Delete(folder, true);
+            // The session left its on-disk store in place; the tests after this one start clean.
+            PlayerPrefs.Store = new MemoryPreferenceStore();
         }
     }
 }

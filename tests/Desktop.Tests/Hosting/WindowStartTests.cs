@@ -31,6 +31,8 @@ public class WindowStartTests
         {
             Console.SetError(original);
             Directory.Delete(folder, true);
+            // The session left its on-disk store in place; the tests after this one start clean.
+            PlayerPrefs.Store = new MemoryPreferenceStore();
         }
 
         Assert.Equal(1, code);
