@@ -36,19 +36,6 @@ public class MainMenu : Ace
         }
     }
 
-    private float tourAt = 0.5f;
-    private int tourStep;
-    protected override void Update()
-    {
-        var tour = Environment.GetEnvironmentVariable("I10_TOUR");
-        if (tour is null || Time.timeSinceLevelLoad < tourAt) return;
-        var steps = tour.Split(',');
-        if (tourStep >= steps.Length) return;
-        tourAt += 0.7f;
-        var step = steps[tourStep++];
-        if (step == "ESC") AceEvents.RaiseOnBackButtonPress(); else AceButton.RaiseButtonDown(step);
-    }
-
     public override void OnButtonClick(object? sender, EventArgs args)
     {
         switch (sender?.ToString())

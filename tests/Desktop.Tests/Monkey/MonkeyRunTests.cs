@@ -37,6 +37,11 @@ public class MonkeyRunTests
         finally
         {
             PlayerPrefs.Store = before;
+            // Process-wide state the run's world left behind; the tests after this one start as at launch.
+            Menus.Set(MenuStates.mainMenu, MenuStates.mainMenu);
+            AdScript.adScript = null;
+            TotalCurrency.Static = null;
+            CoinsUiPunch.TopStreak = 0;
         }
     }
 
