@@ -142,6 +142,19 @@ public class MenuNavigationTests : MenuTest
     }
 
     [Fact]
+    public void With_reduced_motion_a_screen_is_in_place_at_once()
+    {
+        SavedProgress.ReducedMotion.Write(1);
+        GameSettings.Apply();
+        OpenMenu();
+        Host.ClickWidget("Play");
+        Host.Frame();
+        Assert.Equal(Vector2.zero, ((RectTransform)GameObject.Find(MenuNames.Guns + "Screen")!.transform).anchoredPosition);
+        Assert.Equal(1f, GameObject.Find(MenuNames.Guns + "Screen")!.GetComponent<CanvasGroup>()!.alpha);
+        Assert.True(Host.ScreenRectOf(MenuNames.Home + "Screen").xMin >= Screen.width, "the home screen is still on screen");
+    }
+
+    [Fact]
     public void The_video_offers_ask_the_advert_service_and_say_so_when_no_video_is_ready()
     {
         OpenMenu();

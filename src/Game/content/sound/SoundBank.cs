@@ -48,7 +48,7 @@ public sealed class SoundBank
         entries.Add(shots[ShotStyle.Pistol]);
         byName[SingleShotSounds.Shoot] = shots[ShotStyle.Pistol];
         Add(SingleShotSounds.BottleBreakSound, SoundKind.OneShot, 0.45f, 8, 0.06f, s => { var n = new SynthNoise(s); return Effects.Shatter(ref n); });
-        Add("Coin", SoundKind.OneShot, 0.45f, 3, 0.02f, s => { var n = new SynthNoise(s); return Effects.Coin(ref n); });
+        Add(CoinPunchSound.CoinSound, SoundKind.OneShot, 0.45f, 3, 0.02f, s => { var n = new SynthNoise(s); return Effects.Coin(ref n); });
         Add(SingleShotSounds.GameOver, SoundKind.OneShot, 0.5f, 1, 0f, s => { var n = new SynthNoise(s); return Effects.GameOver(ref n); }, Jingle);
         Add(SingleShotSounds.LevelFinish, SoundKind.OneShot, 0.5f, 1, 0f, s => { var n = new SynthNoise(s); return Effects.LevelFinish(ref n); }, Jingle);
         Add("GameEnd", SoundKind.OneShot, 0.45f, 1, 0f, s => { var n = new SynthNoise(s); return Effects.GameEnd(ref n); }, Jingle);
