@@ -23,8 +23,8 @@ public static class GameplayBench
         var world = session.World;
         world.MakeCurrent();
         // The sounds are rendered before the count, as they are a second into a real run.
-        SoundBank.Shared.WaitUntilRendered(TimeSpan.FromSeconds(30));
         var audio = session.StartAudio(window: false);
+        SoundBank.Shared.WaitUntilRendered(TimeSpan.FromSeconds(30));
         PlayerPrefs.SetInt(SavedKeys.Level, Level);
         world.Scenes.LoadNow(ForestLevelScene.Name);
 

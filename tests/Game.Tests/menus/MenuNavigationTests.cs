@@ -140,4 +140,74 @@ public class MenuNavigationTests : MenuTest
             Assert.True(r.xMin >= 0 && r.yMin >= 0 && r.xMax <= width && r.yMax <= height, $"{look.name} at {r} is outside {width}×{height}");
         }
     }
+
+    [Fact]
+    public void With_reduced_motion_a_screen_is_in_place_at_once()
+    {
+        SavedProgress.ReducedMotion.Write(1);
+        GameSettings.Apply();
+        OpenMenu();
+        Host.ClickWidget("Play");
+        Host.Frame();
+        Assert.Equal(Vector2.zero, ((RectTransform)GameObject.Find(MenuNames.Guns + "Screen")!.transform).anchoredPosition);
+        Assert.Equal(1f, GameObject.Find(MenuNames.Guns + "Screen")!.GetComponent<CanvasGroup>()!.alpha);
+        Assert.True(Host.ScreenRectOf(MenuNames.Home + "Screen").xMin >= Screen.width, "the home screen is still on screen");
+    }
+
+    [Fact]
+    public void The_video_offers_ask_the_advert_service_and_say_so_when_no_video_is_ready()
+    {
+        OpenMenu();
+        var asked = new Recorder();
+        AceEvents.showVideo += asked.Handle;
+        Press("FreeCoins");
+        Press("WatchVideo");
+        Assert.Equal(VideoOffers.NoVideo, GameObject.Find("ToastText")!.GetComponent<Text>()!.text);
+        Assert.Equal(0, asked.Count);
+
+        AceEvents.CheckIfVideoAvailable += (sender, _) => ((Ace)sender!).IsVideoAdAvailable = true;
+        Press("WatchVideo");
+        Assert.Equal(["WatchVideo"], asked.Senders);
+    }
+
+    [Fact]
+    public void Share_puts_the_store_address_on_the_clipboard_and_says_Copied()
+    {
+        var clipboard = new ClipboardProbe();
+        Host.World.App.Clipboard = clipboard;
+        OpenMenu();
+        Press("Share");
+        Assert.Contains(StoreLinks.Current.PackageIdentifier, clipboard.Text, StringComparison.Ordinal);
+        Assert.Equal("Copied", GameObject.Find("ToastText")!.GetComponent<Text>()!.text);
+        Host.Seconds(Toast.ShowSeconds + 0.1f);
+        Assert.Null(GameObject.Find("ToastText"));
+    }
+
+    [Fact]
+    public void The_link_buttons_open_the_three_addresses_of_the_store_settings()
+    {
+        var opened = new UrlProbe();
+        Host.World.App.UrlOpener = opened;
+        OpenMenu();
+        Press("Rate");
+        Press("More");
+        Press("Privcy");
+        var links = StoreLinks.Current;
+        Assert.Equal([links.GamePage, links.PublisherPage, links.PrivacyPage], opened.Addresses);
+        Assert.StartsWith("market://details?id=", links.GamePage, StringComparison.Ordinal);
+    }
+
+    private sealed class UrlProbe : IUrlOpener
+    {
+        public readonly List<string> Addresses = new();
+
+        public void Open(string url) => Addresses.Add(url);
+    }
+
+    private sealed class ClipboardProbe : IClipboard
+    {
+        public string Text = "";
+
+        public void SetText(string text) => Text = text;
+    }
 }

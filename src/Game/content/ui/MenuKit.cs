@@ -102,7 +102,7 @@ public static class MenuKit
     }
 
     public static Text Title(Transform parent, string text, float y = -80f) =>
-        UiKit.Label("Title", parent, text, 78, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(1400f, 110f), UiKit.TextColor, bold: true);
+        UiKit.Label("Title", parent, text, 66, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(900f, 110f), UiKit.TextColor, bold: true);
 
     public static GameObject BackButton(Transform parent, string name) =>
         IconButton(parent, name, ImageShape.ArrowLeft, new Vector2(0f, 1f), new Vector2(60f, -50f), 110f, Grey);
