@@ -4,11 +4,12 @@ using System.Globalization;
 namespace BottleShoot.Desktop;
 
 /// <summary>
-/// <c>--bench</c>: level 10 of the Forest, headless. In a five-second warm-up the autoplay bot passes
-/// the tutorial and breaks all bottles but one, then the bench shooter starts firing; with the budget
-/// topped up so the level cannot end, it keeps every pooled bullet in flight for 30 s of game time
-/// while each frame is timed and its allocations counted. Then the bot breaks the last bottle, and
-/// the scorecard's opening frame and its reveal are counted apart. Prints one JSON line.
+/// <c>--bench</c>: level 10 of the Forest headless, or the level of <c>--world W --level N</c>. In a
+/// five-second warm-up the autoplay bot passes the tutorial and breaks all bottles but one, then the
+/// bench shooter starts firing; with the budget topped up so the level cannot end, it keeps every
+/// pooled bullet in flight for 30 s of game time while each frame is timed and its allocations
+/// counted. Then the bot breaks the last bottle, and the scorecard's opening frame and its reveal are
+/// counted apart. Prints one JSON line.
 /// </summary>
 public static class GameplayBench
 {
@@ -27,10 +28,11 @@ public static class GameplayBench
         // The sounds are rendered before the count, as they are a second into a real run.
         var audio = session.StartAudio(window: false);
         SoundBank.Shared.WaitUntilRendered(TimeSpan.FromSeconds(30));
-        PlayerPrefs.SetInt(SavedKeys.Level, Level);
-        world.Scenes.LoadNow(ForestLevelScene.Name);
+        int level = session.Options.Level ?? Level;
+        PlayerPrefs.SetInt(SavedKeys.Level, level);
+        world.Scenes.LoadNow(WorldLaunch.SceneOf(session.Options.World ?? "Forest") ?? ForestLevelScene.Name);
 
-        // Warm-up: the bot passes the tutorial and breaks the bottles, then the shooter takes over so
+        // Warm-up: the bot passes the tutorial and breaks all bottles but one, then the shooter takes over so
         // the pool has made all its bullets and every one is in the air before the count begins.
         var bot = new AutoplayBot(world);
         int warmUpFrames = (int)MathF.Round(WarmUpSeconds / Step);
@@ -52,7 +54,7 @@ public static class GameplayBench
         var shooter = CreateShooter(world);
         if (shooter is null)
         {
-            Console.Error.WriteLine("BottleShoot: the bench found no player rig or Shoot button in level 10.");
+            Console.Error.WriteLine($"BottleShoot: the bench found no player rig or Shoot button in level {level}.");
             return 1;
         }
         Ace.gameTime = Ace.MaxGameTime = 900f;
