@@ -9,13 +9,14 @@ namespace BottleShoot.Desktop;
 public sealed class DesktopAudio : IDisposable
 {
     // A device that has not asked for sound for this long is taken for gone.
-    private const double DeviceTimeoutSeconds = 0.5;
+    private const double DeviceTimeoutSeconds = 1.0;
 
     private readonly FramePump pump;
     private readonly WavFile? recording;
     private readonly SampleRing? ring;
     private DeviceStream? device;
     private bool closed;
+    private bool deviceLost;
     private bool synthesisStarted;
     private int failuresReported;
 
@@ -52,8 +53,6 @@ public sealed class DesktopAudio : IDisposable
         return new(session.World.Audio, session.Options.AudioOut, tryDevice: false);
     }
 
-    public bool OnDevice => device is not null;
-
     /// <summary>After each frame: render what the frame lasted if the frame loop owns the mix, and write the recording.</summary>
     public void AfterFrame(float seconds)
     {
@@ -68,13 +67,13 @@ public sealed class DesktopAudio : IDisposable
             failuresReported = SoundBank.Shared.FailureCount;
             foreach (string failure in SoundBank.Shared.TakeFailures()) Debug.LogError(failure);
         }
-        if (device is not null && DeviceStream.SecondsSinceLastFill > DeviceTimeoutSeconds)
+        if (device is not null && !deviceLost && DeviceStream.SecondsSinceLastFill > DeviceTimeoutSeconds)
         {
             device.Silence();
-            device = null;
+            deviceLost = true;
             Debug.LogWarning("Sound: the audio device stopped taking sound; the game plays on silently.");
         }
-        if (device is null) pump.Advance(seconds, recording);
+        if (device is null || deviceLost) pump.Advance(seconds, recording);
         else if (ring is not null && recording is not null) ring.Drain(recording);
     }
 

@@ -6,6 +6,11 @@ public class AutoplayWorldTests
 {
     private static List<LevelResult> Play(string world, int first, int last, BotProfile profile, int seed)
     {
+        // Screens of an earlier run stay subscribed to the game's events; they must not score in this one.
+        Ace.ResetMatchStateToStartup();
+        AceEvents.ResetToStartup();
+        GameController.ResetSharedStateToStartup();
+        playerBullet.ResetReachPointListeners();
         var host = new TestHost();
         host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
         var lines = new List<string>();
