@@ -44,21 +44,21 @@ public sealed class SoundBank
         foreach (var style in new[] { ShotStyle.Pistol, ShotStyle.Rifle, ShotStyle.Shotgun, ShotStyle.Smg })
             shots[style] = new SoundEntry(SingleShotSounds.Shoot, SoundKind.OneShot, 0.5f, 6, 0.04f, s => { var n = new SynthNoise(s); return Effects.Shoot(style, ref n); });
 
-        Add(SingleShotSounds.Click, SoundKind.OneShot, 0.4f, 4, 0.03f, s => { var n = new SynthNoise(s); return Effects.Click(ref n); });
+        Add(SingleShotSounds.Click, SoundKind.OneShot, 0.55f, 4, 0.03f, s => { var n = new SynthNoise(s); return Effects.Click(ref n); });
         entries.Add(shots[ShotStyle.Pistol]);
         byName[SingleShotSounds.Shoot] = shots[ShotStyle.Pistol];
-        Add(SingleShotSounds.BottleBreakSound, SoundKind.OneShot, 0.45f, 8, 0.06f, s => { var n = new SynthNoise(s); return Effects.Shatter(ref n); });
+        Add(SingleShotSounds.BottleBreakSound, SoundKind.OneShot, 0.5f, 8, 0.06f, s => { var n = new SynthNoise(s); return Effects.Shatter(ref n); });
         Add(CoinPunchSound.CoinSound, SoundKind.OneShot, 0.45f, 3, 0.02f, s => { var n = new SynthNoise(s); return Effects.Coin(ref n); });
         Add(SingleShotSounds.GameOver, SoundKind.OneShot, 0.5f, 1, 0f, s => { var n = new SynthNoise(s); return Effects.GameOver(ref n); }, Jingle);
         Add(SingleShotSounds.LevelFinish, SoundKind.OneShot, 0.5f, 1, 0f, s => { var n = new SynthNoise(s); return Effects.LevelFinish(ref n); }, Jingle);
         Add("GameEnd", SoundKind.OneShot, 0.45f, 1, 0f, s => { var n = new SynthNoise(s); return Effects.GameEnd(ref n); }, Jingle);
 
         AddSong(Songs.Forest);
-        Add(LoopSounds.ForestLevel_AmbientNoise, SoundKind.Ambience, 0.28f, 1, 0f, Ambience.Forest);
+        Add(LoopSounds.ForestLevel_AmbientNoise, SoundKind.Ambience, 0.22f, 1, 0f, Ambience.Forest);
         AddSong(Songs.Street);
-        Add(LoopSounds.StreetLevel_AmbientNoise, SoundKind.Ambience, 0.28f, 1, 0f, Ambience.Street);
+        Add(LoopSounds.StreetLevel_AmbientNoise, SoundKind.Ambience, 0.22f, 1, 0f, Ambience.Street);
         AddSong(Songs.Airport);
-        Add(LoopSounds.AirportLevel_AmbientNoise, SoundKind.Ambience, 0.28f, 1, 0f, Ambience.Airport);
+        Add(LoopSounds.AirportLevel_AmbientNoise, SoundKind.Ambience, 0.22f, 1, 0f, Ambience.Airport);
         AddSong(Songs.Menu);
         foreach (var song in Songs.Background) AddSong(song);
         foreach (var style in shots.Keys)
