@@ -86,8 +86,9 @@ public static class GameplayBench
         var (openBytes, revealBytes) = Reveal(world, bot, audio);
 
         Array.Sort(ticks);
+        var (voices, mixMs) = MixerBench.Run(world);
         Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"bench\":\"gameplay\",\"frames\":{frames},\"update_ms_p50\":{FrameQuantile.Milliseconds(ticks, 0.50):0.000},\"update_ms_p99\":{FrameQuantile.Milliseconds(ticks, 0.99):0.000},\"alloc_bytes_per_frame\":{allocated / (double)frames:0.0},\"scorecard_open_bytes\":{openBytes},\"reveal_alloc_bytes_per_frame\":{revealBytes:0.0}}}"));
+            $"{{\"bench\":\"gameplay\",\"frames\":{frames},\"update_ms_p50\":{FrameQuantile.Milliseconds(ticks, 0.50):0.000},\"update_ms_p99\":{FrameQuantile.Milliseconds(ticks, 0.99):0.000},\"alloc_bytes_per_frame\":{allocated / (double)frames:0.0},\"scorecard_open_bytes\":{openBytes},\"reveal_alloc_bytes_per_frame\":{revealBytes:0.0},\"mix_voices\":{voices},\"mix_ms_per_audio_s\":{mixMs:0.00}}}"));
         Console.Out.Flush();
         return 0;
     }
