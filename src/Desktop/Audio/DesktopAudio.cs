@@ -9,13 +9,16 @@ namespace BottleShoot.Desktop;
 public sealed class DesktopAudio : IDisposable
 {
     // A device that has not asked for sound for this long is taken for gone.
-    private const double DeviceTimeoutSeconds = 0.5;
+    private const double DeviceTimeoutSeconds = 1.0;
 
     private readonly FramePump pump;
     private readonly WavFile? recording;
     private readonly SampleRing? ring;
     private DeviceStream? device;
     private bool closed;
+    private bool deviceLost;
+    private bool synthesisStarted;
+    private int failuresReported;
 
     private DesktopAudio(AudioMixer mixer, string? recordTo, bool tryDevice)
     {
@@ -50,18 +53,27 @@ public sealed class DesktopAudio : IDisposable
         return new(session.World.Audio, session.Options.AudioOut, tryDevice: false);
     }
 
-    public bool OnDevice => device is not null;
-
     /// <summary>After each frame: render what the frame lasted if the frame loop owns the mix, and write the recording.</summary>
     public void AfterFrame(float seconds)
     {
-        if (device is not null && DeviceStream.SecondsSinceLastFill > DeviceTimeoutSeconds)
+        // Once the first frame is on screen: start-up never waits for the synthesis.
+        if (!synthesisStarted)
+        {
+            synthesisStarted = true;
+            SoundBank.Shared.Start();
+        }
+        if (SoundBank.Shared.FailureCount != failuresReported)
+        {
+            failuresReported = SoundBank.Shared.FailureCount;
+            foreach (string failure in SoundBank.Shared.TakeFailures()) Debug.LogError(failure);
+        }
+        if (device is not null && !deviceLost && DeviceStream.SecondsSinceLastFill > DeviceTimeoutSeconds)
         {
             device.Silence();
-            device = null;
+            deviceLost = true;
             Debug.LogWarning("Sound: the audio device stopped taking sound; the game plays on silently.");
         }
-        if (device is null) pump.Advance(seconds, recording);
+        if (device is null || deviceLost) pump.Advance(seconds, recording);
         else if (ring is not null && recording is not null) ring.Drain(recording);
     }
 

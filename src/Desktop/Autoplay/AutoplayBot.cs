@@ -172,6 +172,16 @@ public sealed class AutoplayBot
     private void Drag(Vector2 error)
     {
         int w = Screen.width, h = Screen.height;
+        // With inverted vertical aim the same turn needs the opposite vertical hand movement.
+        if (gun!.invertVertical) error.y = -error.y;
+        if (gun.mouseLook)
+        {
+            // Mouse look: the mouse's travel turns the gun, no button held.
+            var look = AimMath.DragFor(error * Gain, gun.MouseSensitivity, w, h);
+            float most = MathF.Min(w * MaxStepOfWidth, profile.DragPixelsPerSecond * Time.deltaTime * h / BotProfile.ReferenceHeight);
+            input.AddLook(look.magnitude > most ? look.normalized * most : look);
+            return;
+        }
         var anchor = new Vector2(w * 0.4f, h * 0.5f);
         if (!holding)
         {

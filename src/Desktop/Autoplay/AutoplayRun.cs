@@ -49,6 +49,10 @@ public sealed class AutoplayRun : IDisposable
 
     public bool Finished { get; private set; }
 
+    /// <summary>
+    /// The results of the round under way (or the last one): a long repeated run keeps one round, not
+    /// every level it ever played. Every result also goes to the report as it comes.
+    /// </summary>
     public List<LevelResult> Results { get; } = new();
 
     /// <summary>The round being played, from 1.</summary>
@@ -127,6 +131,7 @@ public sealed class AutoplayRun : IDisposable
         {
             round++;
             level = first;
+            Results.Clear();
         }
         else
         {
@@ -156,7 +161,14 @@ public sealed class AutoplayRun : IDisposable
         string active = SceneManager.GetActiveScene().name;
         if (leaving)
         {
-            if (active == SceneCatalog.MainMenu) Finished = true;
+            if (active != SceneCatalog.MainMenu) return true;
+            leaving = false;
+            if (round < rounds)
+            {
+                round++;
+                Results.Clear();
+            }
+            else Finished = true;
             return true;
         }
         if (watcher is null && active == sceneName && Time.timeSinceLevelLoad > 0f)

@@ -61,8 +61,6 @@ public sealed class DesktopSession : IDisposable
         app.systemMemorySize = (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
         // The player's master volume, which the game's own sound switches never touch.
         if (options.Mute) World.Audio.SetBusVolume(AudioBus.Master, 0f);
-        // Synthesis starts now, on background threads, so sounds are ready by the time a scene asks.
-        _ = SoundBank.Shared;
         DevMode.Enabled = options.Dev;
         // With --no-ads there is no ad network at all, so nothing can ever load.
         if (!options.NoAds)

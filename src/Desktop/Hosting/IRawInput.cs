@@ -15,6 +15,12 @@ public interface IRawInput
 
     Vector2 WheelMove { get; }
 
+    /// <summary>Mouse travel since the last frame in window pixels (y down).</summary>
+    Vector2 MouseDelta { get; }
+
+    /// <summary>Hides the pointer and holds it in the window (mouse look), or lets it go.</summary>
+    void CaptureMouse(bool captured);
+
     bool IsWindowFocused { get; }
 
     /// <summary>Adds every mouse button press and release since the last frame to <paramref name="into"/>, in order.</summary>

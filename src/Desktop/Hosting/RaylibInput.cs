@@ -6,21 +6,38 @@ namespace BottleShoot.Desktop;
 /// Copies what the window saw since the last frame into the engine's input: the pointer (turned to a
 /// bottom-left origin), every mouse button and key press and release in the order they came (so a
 /// click or a key tap shorter than a frame still makes both edges), and the scroll wheel. Losing the
-/// window's focus forgets everything held.
+/// window's focus forgets everything held. While the game captures the pointer (mouse look) the
+/// mouse's travel is passed on as look and the pointer is held on the window's centre.
 /// </summary>
 public sealed class RaylibInput
 {
     private readonly IRawInput raw;
     private readonly List<ButtonEdge> edges = new(8);
     private readonly bool[] pressedThisFrame = new bool[KeyMap.KeyCodeCount];
+    private bool captured;
 
     public RaylibInput(IRawInput raw) => this.raw = raw;
 
     public void Feed(World world)
     {
         var input = world.Input;
-        var mouse = raw.MousePosition;
-        input.SetPointer(new Vector2(mouse.x, raw.WindowHeight - mouse.y));
+        if (input.pointerCaptured != captured)
+        {
+            captured = input.pointerCaptured;
+            raw.CaptureMouse(captured);
+        }
+        if (captured)
+        {
+            // Mouse look: the travel aims, and the pointer stays on the cross-hair, away from every button.
+            var delta = raw.MouseDelta;
+            if (delta.x != 0f || delta.y != 0f) input.AddLook(new Vector2(delta.x, -delta.y));
+            input.SetPointer(new Vector2(world.Display.width / 2f, world.Display.height / 2f));
+        }
+        else
+        {
+            var mouse = raw.MousePosition;
+            input.SetPointer(new Vector2(mouse.x, raw.WindowHeight - mouse.y));
+        }
 
         edges.Clear();
         raw.TakeButtonEdges(edges);

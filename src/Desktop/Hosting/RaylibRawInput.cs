@@ -32,6 +32,21 @@ public sealed class RaylibRawInput : IRawInput
 
     public int WindowHeight => Raylib.GetScreenHeight();
 
+    public Vector2 MouseDelta
+    {
+        get
+        {
+            var d = Raylib.GetMouseDelta();
+            return new Vector2(d.X, d.Y);
+        }
+    }
+
+    public void CaptureMouse(bool captured)
+    {
+        if (captured) Raylib.DisableCursor();
+        else Raylib.EnableCursor();
+    }
+
     public Vector2 WheelMove
     {
         get

@@ -27,6 +27,8 @@ public sealed class MonkeyRun : IDisposable
     private readonly LogCounter log = new();
     private readonly List<MonoBehaviour> buttons = new();
     private readonly HashSet<string> seenScenes = new(StringComparer.Ordinal);
+    private readonly HashSet<string> pressed = new(StringComparer.Ordinal);
+    private readonly List<MonoBehaviour> untried = new();
 
     private Gesture gesture;
     private int framesLeft;
@@ -215,8 +217,20 @@ public sealed class MonkeyRun : IDisposable
             if (rect.xMax < 0f || rect.yMax < 0f || rect.xMin > Screen.width || rect.yMin > Screen.height) continue;
             buttons.Add(s);
         }
-        button = buttons.Count > 0 ? buttons[pick % buttons.Count] : null!;
-        return buttons.Count > 0;
+        if (buttons.Count == 0)
+        {
+            button = null!;
+            return false;
+        }
+        // Every other press goes to a control not pressed before in this scene, so the run keeps finding
+        // new screens instead of circling the first ones.
+        untried.Clear();
+        string scene = SceneManager.GetActiveScene().name;
+        foreach (var b in buttons)
+            if (!pressed.Contains(scene + "/" + b.name)) untried.Add(b);
+        button = untried.Count > 0 && (pick & 1) == 0 ? untried[(pick >> 1) % untried.Count] : buttons[pick % buttons.Count];
+        pressed.Add(scene + "/" + button.name);
+        return true;
     }
 
     private void NoteScene()

@@ -10,6 +10,7 @@ public static class MonkeyLaunch
     public static MonkeyRun? Create(DesktopSession session, Action<int, int> resize)
     {
         if (session.Options.MonkeySeconds is not { } seconds) return null;
+        session.World.App.UrlOpener = new HeldUrlOpener();
         return new MonkeyRun(session.World, session.QuitHandler, session.Seed, seconds, resize, session.LoadFirstScene);
     }
 

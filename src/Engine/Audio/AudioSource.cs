@@ -9,6 +9,9 @@ namespace BottleShoot.Engine;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
+    // The mixer of the world this source was made in, so a source left over from another world
+    // (a test's, say) never sounds in this one.
+    private readonly AudioMixer mixer = World.Current.Audio;
     private float volumeValue = 1f;
 
     public AudioClip? clip { get; set; }
@@ -27,23 +30,23 @@ public sealed class AudioSource : Behaviour
     /// <summary>The volume control this source answers to.</summary>
     public AudioBus outputBus { get; set; } = AudioBus.Effects;
 
-    public bool isPlaying => World.Current.Audio.IsPlaying(this);
+    public bool isPlaying => mixer.IsPlaying(this);
 
     private bool CanPlay => enabled && HasOwner && !IsDestroyed && gameObject.activeInHierarchy;
 
     public void Play()
     {
         if (clip is null || !CanPlay) return;
-        World.Current.Audio.Start(this, clip, 1f, oneShot: false);
+        mixer.Start(this, clip, 1f, oneShot: false);
     }
 
     public void PlayOneShot(AudioClip? shot, float volumeScale = 1f)
     {
         if (shot is null || !CanPlay) return;
-        World.Current.Audio.Start(this, shot, Math.Max(0f, volumeScale), oneShot: true);
+        mixer.Start(this, shot, Math.Max(0f, volumeScale), oneShot: true);
     }
 
-    public void Stop() => World.Current.Audio.Stop(this);
+    public void Stop() => mixer.Stop(this);
 
     protected override void OnDisable() => Stop();
 

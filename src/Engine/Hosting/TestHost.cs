@@ -13,6 +13,8 @@ public sealed class TestHost
 
     public TestHost(int screenWidth = 1280, int screenHeight = 720)
     {
+        // Behaviours of an earlier host's scenes would otherwise still hear the process-wide events.
+        World.CurrentOrNull?.Close();
         World = new World();
         World.Display.SetWindowSize(screenWidth, screenHeight);
         PlayerPrefs.Store = new MemoryPreferenceStore();

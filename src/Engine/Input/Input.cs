@@ -10,6 +10,16 @@ public static class Input
 
     public static Vector2 mouseScrollDelta => S.scrollDelta;
 
+    /// <summary>Mouse travel this frame in pixels while the pointer is captured.</summary>
+    public static Vector2 lookDelta => S.lookDelta;
+
+    /// <summary>Asks the host to capture the pointer (mouse look) or to let it go.</summary>
+    public static bool pointerCaptured
+    {
+        get => S.pointerCaptured;
+        set => S.pointerCaptured = value;
+    }
+
     public static bool GetMouseButton(int button) => S.GetKey(MouseKey(button));
 
     public static bool GetMouseButtonDown(int button) => S.GetKeyDown(MouseKey(button));

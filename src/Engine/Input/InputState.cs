@@ -24,6 +24,7 @@ public sealed class InputState
     private Vector2 pointer;
     private Vector2 previousPointer;
     private Vector2 scrollSince;
+    private Vector2 lookSince;
     private bool pointerKnown;
 
     private Touch touch;
@@ -80,6 +81,15 @@ public sealed class InputState
 
     public void AddScroll(Vector2 amount) => scrollSince += amount;
 
+    /// <summary>Mouse travel in pixels (y up) while the pointer is captured, added by the host as it comes.</summary>
+    public void AddLook(Vector2 pixels) => lookSince += pixels;
+
+    /// <summary>This frame's mouse travel while the pointer is captured.</summary>
+    public Vector2 lookDelta { get; private set; }
+
+    /// <summary>The game asks the host to capture the pointer: hidden, held in the window, its travel reported as look.</summary>
+    public bool pointerCaptured { get; set; }
+
     /// <summary>Forgets everything held, as when the window loses focus.</summary>
     public void ReleaseAll()
     {
@@ -111,6 +121,8 @@ public sealed class InputState
         pointer = reportedPointer;
         scrollDelta = scrollSince;
         scrollSince = Vector2.zero;
+        lookDelta = lookSince;
+        lookSince = Vector2.zero;
         anyKey = false;
         anyKeyDown = false;
         for (int k = 1; k < held.Length; k++)

@@ -330,4 +330,25 @@ public sealed partial class World
         Clock.MarkLevelLoaded();
         return activeScene;
     }
+
+    /// <summary>
+    /// Destroys every object this world holds, the persistent ones too, so that their behaviours
+    /// run their disable and destroy steps and leave the process-wide events they joined.
+    /// </summary>
+    public void Close()
+    {
+        var previous = current;
+        current = this;
+        try
+        {
+            ReplaceActiveScene("Untitled", -1);
+            foreach (var root in persistentScene.roots.ToArray()) DestroyNow(root);
+            persistentScene.roots.Clear();
+            CompactBehaviours();
+        }
+        finally
+        {
+            current = previous;
+        }
+    }
 }

@@ -11,6 +11,9 @@ public sealed partial class World
 
     public static World Current => current ??= new World();
 
+    /// <summary>The world the static views read, if one exists yet.</summary>
+    internal static World? CurrentOrNull => current;
+
     public Clock Clock { get; } = new();
 
     public InputState Input { get; } = new();

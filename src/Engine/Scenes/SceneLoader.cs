@@ -118,6 +118,7 @@ public sealed class SceneLoader
     public void LoadNow(int index)
     {
         var def = buildList[index];
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         var scene = world.ReplaceActiveScene(def.name, index);
         world.SuspendActivation();
         try
@@ -132,6 +133,7 @@ public sealed class SceneLoader
         {
             world.ResumeActivation();
         }
+        Debug.Log($"Scene {def.name} built in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
         try
         {
             sceneLoaded?.Invoke(scene);

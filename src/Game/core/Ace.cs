@@ -35,6 +35,7 @@ public abstract class Ace : MonoBehaviour
     public bool isVideoADDAvailable;
 
     private EventHandler? buttonHandler;
+    private World? owner;
 
     /// <summary>This object's transform, looked up once and again only if the cached one died.</summary>
     public Transform thisTrans
@@ -76,7 +77,13 @@ public abstract class Ace : MonoBehaviour
 
     protected override void OnEnable()
     {
-        buttonHandler ??= OnButtonClick;
+        // The button channel is process-wide; a press is for the behaviours of the running engine only
+        // (a host that starts a fresh engine, as the tests do, may leave an old one's behaviours behind).
+        owner = World.Current;
+        buttonHandler ??= (sender, args) =>
+        {
+            if (ReferenceEquals(owner, World.Current)) OnButtonClick(sender, args);
+        };
         AceButton.buttonDown += buttonHandler;
     }
 

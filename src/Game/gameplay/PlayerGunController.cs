@@ -37,6 +37,15 @@ public class PlayerGunController : Ace
 
     public float MouseSensitivity = 1f;
 
+    /// <summary>Pitch of this gun's "Shoot" sound.</summary>
+    public float ShotPitch = 1f;
+
+    /// <summary>Vertical aim turns the other way (a setting).</summary>
+    public bool invertVertical;
+
+    /// <summary>Aims by mouse look (the captured pointer's travel; the left button fires) instead of by dragging.</summary>
+    public bool mouseLook;
+
     public ParticleSystem? MuzzleFlash;
     public ParticleSystem? BulletShell;
 
@@ -59,15 +68,17 @@ public class PlayerGunController : Ace
     {
         playerCam = GetComponentInChildren<Camera>();
         missedShots = 0;
+        mouseLook = AimScheme.Current == AimScheme.Tilt;
+        SoundController.ShootPitch = ShotPitch;
         foreach (var pool in FindObjectsOfType<PoolManager>())
             if (pool.name.Contains("BulletPool", StringComparison.Ordinal)) BulletPool = pool;
     }
 
     protected override void Update()
     {
-        Vector2 drag = DragInput.staticAxis;
+        Vector2 drag = mouseLook ? LookAxis() : DragInput.staticAxis;
         HorizontalAxis = drag.x * MouseSensitivity;
-        VerticalAxis = -(drag.y * MouseSensitivity);
+        VerticalAxis = invertVertical ? drag.y * MouseSensitivity : -(drag.y * MouseSensitivity);
 
         perlinVal = Mathf.PerlinNoise(0f, Time.timeSinceLevelLoad).Remap(0f, 1f, -RemapNoise, RemapNoise, false);
         HorizontalAxis += perlinVal;
@@ -88,6 +99,14 @@ public class PlayerGunController : Ace
         }
 
         if (Input.GetKeyDown(KeyCode.Space)) Fire();
+        if (mouseLook && Input.pointerCaptured && Input.GetMouseButtonDown(0)) Fire();
+    }
+
+    // The captured mouse's travel as a fraction of the screen, the same measure as a drag.
+    private static Vector2 LookAxis()
+    {
+        Vector2 look = Input.lookDelta;
+        return new Vector2(look.x / Math.Max(1, Screen.width), look.y / Math.Max(1, Screen.height));
     }
 
     public override void OnButtonClick(object? sender, EventArgs args)

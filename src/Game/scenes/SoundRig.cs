@@ -3,7 +3,7 @@ namespace BottleShoot.Game;
 /// <summary>
 /// The sound controller of a scene: the one-shot table of the whole catalogue (the shot is the
 /// chosen gun's) and one child object per loop, named after it, carrying its source. Music sources
-/// answer to the music volume, the rest to the effects volume.
+/// answer to the music volume, the rest to the effects volume. A coin display's punch rings the coin.
 /// </summary>
 public static class SoundRig
 {
@@ -32,6 +32,7 @@ public static class SoundRig
         }
 
         var controller = root.AddComponent<SoundController>();
+        root.AddComponent<CoinPunchSound>();
         var oneShots = bank.OneShotNames;
         controller.SingleShotSounds = new SoundsAndName[oneShots.Count];
         for (int i = 0; i < oneShots.Count; i++)

@@ -7,6 +7,10 @@ public class AutoplayMenuPathTests
     [Fact]
     public void With_no_level_named_the_bot_goes_from_the_splash_through_the_menus_into_level_one_and_back_to_the_level_selection()
     {
+        // A first launch: nothing saved, the menus at home, no advert service left by an earlier test.
+        PlayerPrefs.Store = new MemoryPreferenceStore();
+        Menus.Set(MenuStates.mainMenu, MenuStates.mainMenu);
+        AdScript.adScript = null;
         var host = new TestHost();
         host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
         host.World.Scenes.LoadNow(SceneCatalog.Splash);

@@ -6,6 +6,11 @@ public class AutoplayWorldTests
 {
     private static List<LevelResult> Play(string world, int first, int last, BotProfile profile, int seed)
     {
+        // Screens of an earlier run stay subscribed to the game's events; they must not score in this one.
+        Ace.ResetMatchStateToStartup();
+        AceEvents.ResetToStartup();
+        GameController.ResetSharedStateToStartup();
+        playerBullet.ResetReachPointListeners();
         var host = new TestHost();
         host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
         var lines = new List<string>();
@@ -69,7 +74,8 @@ public class AutoplayWorldTests
     {
         var host = new TestHost();
         host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
-        using var run = new AutoplayRun(host.World, "Forest", 2, 3, _ => { }, rounds: 3);
+        var reported = new List<LevelResult>();
+        using var run = new AutoplayRun(host.World, "Forest", 2, 3, reported.Add, rounds: 3);
         run.Start();
 
         for (int frame = 0; frame < 60 * 60 * 8 && !run.Finished; frame++)
@@ -80,8 +86,10 @@ public class AutoplayWorldTests
         }
 
         Assert.True(run.Finished);
-        Assert.Equal([2, 3, 2, 3, 2, 3], run.Results.Select(r => r.Level));
-        Assert.All(run.Results, r => Assert.True(r.Won));
+        Assert.Equal([2, 3, 2, 3, 2, 3], reported.Select(r => r.Level));
+        Assert.All(reported, r => Assert.True(r.Won));
         Assert.Equal(3, run.Round);
+        // A long run holds one round of results, so it cannot grow with the number of rounds.
+        Assert.Equal([2, 3], run.Results.Select(r => r.Level));
     }
 }

@@ -14,6 +14,9 @@ public class HostInputTests
         public Vector2 MousePosition { get; set; }
         public int WindowHeight { get; set; } = 720;
         public Vector2 WheelMove => Vector2.zero;
+        public Vector2 MouseDelta { get; set; }
+        public bool Captured;
+        public void CaptureMouse(bool captured) => Captured = captured;
         public bool IsWindowFocused => true;
 
         public void TakeButtonEdges(List<ButtonEdge> into)

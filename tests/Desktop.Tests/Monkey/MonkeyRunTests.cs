@@ -6,6 +6,13 @@ public class MonkeyRunTests
 {
     private static MonkeyReport RunMonkey(int seed, double seconds, string firstScene = SceneCatalog.Splash)
     {
+        // The match state and the event channels outlive a test's engine: screens of an earlier run
+        // left subscribed would still answer this run's button presses.
+        Ace.ResetMatchStateToStartup();
+        AceEvents.ResetToStartup();
+        AceButton.ResetChannel();
+        GameController.ResetSharedStateToStartup();
+        playerBullet.ResetReachPointListeners();
         // Each run starts as a fresh install with the same randomness; the tests after it get the store back.
         var before = PlayerPrefs.Store;
         PlayerPrefs.Store = new MemoryPreferenceStore();
@@ -30,6 +37,11 @@ public class MonkeyRunTests
         finally
         {
             PlayerPrefs.Store = before;
+            // Process-wide state the run's world left behind; the tests after this one start as at launch.
+            Menus.Set(MenuStates.mainMenu, MenuStates.mainMenu);
+            AdScript.adScript = null;
+            TotalCurrency.Static = null;
+            CoinsUiPunch.TopStreak = 0;
         }
     }
 

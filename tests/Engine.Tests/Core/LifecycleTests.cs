@@ -22,7 +22,12 @@ public class LifecycleTests
     {
     }
 
-    public LifecycleTests() => Recorder.Log.Clear();
+    public LifecycleTests()
+    {
+        // The earlier test's objects leave first, so their last hooks do not land in this test's log.
+        World.Current.Close();
+        Recorder.Log.Clear();
+    }
 
     [Fact]
     public void Scene_build_defers_awake_until_fields_are_set_then_runs_hooks_in_order()

@@ -126,18 +126,118 @@ public class MenuNavigationTests : MenuTest
         Assert.Equal([MenuNames.Guns], InFront());
     }
 
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(800, 600)]
-    public void Every_button_of_the_home_screen_lies_inside_the_window(int width, int height)
+    public static TheoryData<int, int, string[]> LayoutCases()
     {
+        string[][] tours = [[], ["Play"], ["Play", "Select"], ["GoStore"], ["Setting"], ["Setting", "Controls"], ["Credit"], ["Exit"], ["FreeCoins"], ["Play", "Next", "Select"]];
+        var cases = new TheoryData<int, int, string[]>();
+        foreach (var (w, h) in new[] { (1280, 720), (1920, 1080), (800, 600) })
+            foreach (var tour in tours) cases.Add(w, h, tour);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(LayoutCases))]
+    public void Every_button_of_every_screen_lies_inside_the_window_at_each_size(int width, int height, string[] tour)
+    {
+        Saved(SavedKeys.TotalCurrency, 5000);
         Host.World.Display.SetWindowSize(width, height);
         OpenMenu();
-        foreach (var look in ButtonLook.Enabled.Where(l => l.Screen?.MenuName == MenuNames.Home))
+        foreach (var press in tour) Press(press);
+        var front = Assert.Single(InFront());
+        var buttons = ButtonLook.Enabled.Where(l => l.Screen is { } s && s.MenuName == front && l.gameObject.activeInHierarchy).ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var look in buttons)
         {
-            var r = Host.ScreenRectOf(look.name);
-            Assert.True(r.xMin >= 0 && r.yMin >= 0 && r.xMax <= width && r.yMax <= height, $"{look.name} at {r} is outside {width}×{height}");
+            Assert.True(EventSystem.current.TryGetScreenRect((RectTransform)look.transform, out var r));
+            Assert.True(r.xMin >= 0 && r.yMin >= 0 && r.xMax <= width && r.yMax <= height, $"{look.name} of {front} at {r} is outside {width}×{height}");
         }
+    }
+
+    [Fact]
+    public void A_button_lights_up_under_the_pointer_and_darkens_while_pressed()
+    {
+        OpenMenu();
+        var look = ButtonLook.Enabled.Single(l => l.name == "Credit");
+        var normal = look.face!.color;
+        Host.MovePointer(Host.ScreenRectOf("Credit").center);
+        Host.Frame();
+        Assert.True(look.face.color.r > normal.r, "no hover state");
+        Host.PointerDown(Host.ScreenRectOf("Credit").center);
+        Host.Frame();
+        Assert.True(look.face.color.r < normal.r, "no pressed state");
+        Host.PointerUp();
+        Host.MovePointer(Vector2.zero);
+        Host.Frames(2);
+        Assert.Equal(normal, look.face.color);
+    }
+
+    [Fact]
+    public void With_reduced_motion_a_screen_is_in_place_at_once()
+    {
+        SavedProgress.ReducedMotion.Write(1);
+        GameSettings.Apply();
+        OpenMenu();
+        Host.ClickWidget("Play");
+        Host.Frame();
+        Assert.Equal(Vector2.zero, ((RectTransform)GameObject.Find(MenuNames.Guns + "Screen")!.transform).anchoredPosition);
+        Assert.Equal(1f, GameObject.Find(MenuNames.Guns + "Screen")!.GetComponent<CanvasGroup>()!.alpha);
+        Assert.True(Host.ScreenRectOf(MenuNames.Home + "Screen").xMin >= Screen.width, "the home screen is still on screen");
+    }
+
+    [Fact]
+    public void The_video_offers_ask_the_advert_service_and_say_so_when_no_video_is_ready()
+    {
+        OpenMenu();
+        var asked = new Recorder();
+        AceEvents.showVideo += asked.Handle;
+        Press("FreeCoins");
+        Press("WatchVideo");
+        Assert.Equal(VideoOffers.NoVideo, GameObject.Find("ToastText")!.GetComponent<Text>()!.text);
+        Assert.Equal(0, asked.Count);
+
+        AceEvents.CheckIfVideoAvailable += (sender, _) => ((Ace)sender!).IsVideoAdAvailable = true;
+        Press("WatchVideo");
+        Assert.Equal(["WatchVideo"], asked.Senders);
+    }
+
+    [Fact]
+    public void Share_puts_the_store_address_on_the_clipboard_and_says_Copied()
+    {
+        var clipboard = new ClipboardProbe();
+        Host.World.App.Clipboard = clipboard;
+        OpenMenu();
+        Press("Share");
+        Assert.Contains(StoreLinks.Current.PackageIdentifier, clipboard.Text, StringComparison.Ordinal);
+        Assert.Equal("Copied", GameObject.Find("ToastText")!.GetComponent<Text>()!.text);
+        Host.Seconds(Toast.ShowSeconds + 0.1f);
+        Assert.Null(GameObject.Find("ToastText"));
+    }
+
+    [Fact]
+    public void The_link_buttons_open_the_three_addresses_of_the_store_settings()
+    {
+        var opened = new UrlProbe();
+        Host.World.App.UrlOpener = opened;
+        OpenMenu();
+        Press("Rate");
+        Press("More");
+        Press("Privcy");
+        var links = StoreLinks.Current;
+        Assert.Equal([links.GamePage, links.PublisherPage, links.PrivacyPage], opened.Addresses);
+        Assert.StartsWith("market://details?id=", links.GamePage, StringComparison.Ordinal);
+    }
+
+    private sealed class UrlProbe : IUrlOpener
+    {
+        public readonly List<string> Addresses = new();
+
+        public void Open(string url) => Addresses.Add(url);
+    }
+
+    private sealed class ClipboardProbe : IClipboard
+    {
+        public string Text = "";
+
+        public void SetText(string text) => Text = text;
     }
 }

@@ -44,6 +44,19 @@ public class SoundControllerTests : GameTest
     }
 
     [Fact]
+    public void Set_up_names_the_object_regathers_the_loops_and_makes_every_source_loop()
+    {
+        var c = Build();
+        c.loopSounds.Clear();
+        c.gameObject.name = "Sounds(Clone)";
+        c.SetUpData();
+        Assert.Equal("SoundController", c.gameObject.name);
+        Assert.Equal(LoopObjects, c.loopSounds.Select(s => s.name));
+        Assert.All(c.GetComponentsInChildren<AudioSource>(includeInactive: true), s => Assert.True(s.loop));
+        Assert.Contains(c.audioSources, s => s.loop);
+    }
+
+    [Fact]
     public void A_request_plays_every_entry_containing_its_name_in_table_order_at_each_entrys_volume()
     {
         var c = Build(table: [Entry("Shoot", 0.9f), Entry("Click", 0.3f), Entry("BigShootEcho", 0.4f)]);

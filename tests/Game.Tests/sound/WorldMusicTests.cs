@@ -68,6 +68,22 @@ public class WorldMusicTests : GameTest
     }
 
     [Fact]
+    public void A_scene_sound_rig_rings_the_coin_on_each_wallet_punch_and_plays_the_chosen_guns_shot()
+    {
+        var requests = new Recorder();
+        AceEvents.PlaySingleShotSound += requests.Handle;
+        PlayerPrefs.SetInt(SavedKeys.PlayerIndex, 2);
+        SoundController? controller = null;
+        Host.Load("Menu", _ => controller = SoundRig.Add());
+        AceEvents.RaiseAceTweenCall("atomPunchCoins");
+        AceEvents.RaiseAceTweenCall("PopUpTween");
+        Assert.Equal(new object?[] { "Coin" }, requests.Senders);
+        var shoot = controller!.SingleShotSounds.Single(e => e.name == "Shoot");
+        Assert.Same(SoundBank.Shared.Shot(ShotStyle.Shotgun).Clip, shoot.clip);
+        Assert.Equal(SoundBank.Shared.LoopNames, controller.loopSounds.Select(s => s.name));
+    }
+
+    [Fact]
     public void The_sound_icons_switch_the_master_volume_and_swap_over()
     {
         Sound? icons = null;

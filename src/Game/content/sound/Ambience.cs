@@ -3,7 +3,8 @@ namespace BottleShoot.Game;
 /// <summary>
 /// The beds of sound under each world. A bed has a continuous layer (wind, hum, rumble), rendered
 /// past the loop point and cross-faded into its start, and scattered events (birds, horns, steps,
-/// chimes), whose overrun is folded back onto the start; both join without a seam.
+/// chimes), whose overrun is folded back onto the start; both join without a seam. A bed is
+/// returned in this thread's working buffer: read it before the next render on this thread.
 /// </summary>
 internal static class Ambience
 {
@@ -15,10 +16,10 @@ internal static class Ambience
     {
         var n = new SynthNoise(seed);
         int loop = SoundMath.Frames(LoopSeconds);
-        var bed = new StereoBuffer(loop + SoundMath.Frames(FadeSeconds));
+        var bed = StereoBuffer.Scratch(0, loop + SoundMath.Frames(FadeSeconds));
         Wind(bed, ref n, 0.5f, 420f);
         Leaves(bed, ref n);
-        var events = new StereoBuffer(loop + SoundMath.Frames(EventTail));
+        var events = StereoBuffer.Scratch(1, loop + SoundMath.Frames(EventTail));
         for (float t = n.Range(0.3f, 1.2f); t < LoopSeconds; t += n.Range(0.9f, 3.2f))
         {
             int at = SoundMath.Frames(t);
@@ -30,7 +31,7 @@ internal static class Ambience
                 default: TwoNote(events, at, gain, pan, ref n); break;
             }
         }
-        var echo = new StereoBuffer(events.Length);
+        var echo = StereoBuffer.Scratch(2, events.Length);
         echo.Mix(events, 1f);
         new Reverb(0.8f, 0.6f).Apply(events, echo, 0.35f);
         return Finish(bed, echo, loop);
@@ -40,14 +41,14 @@ internal static class Ambience
     {
         var n = new SynthNoise(seed);
         int loop = SoundMath.Frames(LoopSeconds);
-        var bed = new StereoBuffer(loop + SoundMath.Frames(FadeSeconds));
+        var bed = StereoBuffer.Scratch(0, loop + SoundMath.Frames(FadeSeconds));
         Rumble(bed, ref n, 0.9f, 180f, 0.05f);
         Wind(bed, ref n, 0.12f, 900f);
-        var events = new StereoBuffer(loop + SoundMath.Frames(EventTail));
+        var events = StereoBuffer.Scratch(1, loop + SoundMath.Frames(EventTail));
         for (float t = n.Range(0f, 2f); t < LoopSeconds; t += n.Range(3f, 6f)) PassingCar(events, SoundMath.Frames(t), ref n);
         for (float t = n.Range(3f, 6f); t < LoopSeconds - 1f; t += n.Range(7f, 11f)) Horn(events, SoundMath.Frames(t), ref n);
         for (float t = n.Range(1f, 4f); t < LoopSeconds; t += n.Range(6f, 9f)) Footsteps(events, SoundMath.Frames(t), ref n);
-        var echo = new StereoBuffer(events.Length);
+        var echo = StereoBuffer.Scratch(2, events.Length);
         echo.Mix(events, 1f);
         new Reverb(0.6f, 0.4f).Apply(events, echo, 0.25f);
         return Finish(bed, echo, loop);
@@ -57,14 +58,15 @@ internal static class Ambience
     {
         var n = new SynthNoise(seed);
         int loop = SoundMath.Frames(LoopSeconds);
-        var bed = new StereoBuffer(loop + SoundMath.Frames(FadeSeconds));
+        var bed = StereoBuffer.Scratch(0, loop + SoundMath.Frames(FadeSeconds));
         Rumble(bed, ref n, 1f, 140f, 0.12f);
         Wind(bed, ref n, 0.15f, 1400f);
+        Murmur(bed, ref n, 0.08f);
         Whine(bed, ref n);
-        var events = new StereoBuffer(loop + SoundMath.Frames(EventTail + 2f));
+        var events = StereoBuffer.Scratch(1, loop + SoundMath.Frames(EventTail + 2f));
         Chime(events, SoundMath.Frames(n.Range(4f, 6f)));
         for (float t = n.Range(8f, 10f); t < LoopSeconds - 4f; t += n.Range(6f, 9f)) JetPass(events, SoundMath.Frames(t), ref n);
-        var echo = new StereoBuffer(events.Length);
+        var echo = StereoBuffer.Scratch(2, events.Length);
         echo.Mix(events, 1f);
         new Reverb(0.92f, 0.35f).Apply(events, echo, 0.5f);
         return Finish(bed, echo, loop);
@@ -72,8 +74,9 @@ internal static class Ambience
 
     private static StereoBuffer Finish(StereoBuffer bed, StereoBuffer events, int loop)
     {
-        var result = bed.CrossfadeLoop(loop, bed.Length - loop);
-        result.Mix(events.FoldLoop(loop), 1f);
+        var result = StereoBuffer.Scratch(3, loop);
+        bed.AddCrossfadedInto(result);
+        events.AddFoldedInto(result);
         MusicRenderer.Level(result);
         return result;
     }
@@ -152,6 +155,26 @@ internal static class Ambience
             phase = Voices.Wrap(phase + (55f + 4f * g) / SoundMath.Rate);
             float h = MathF.Sin(SoundMath.TwoPi * phase) * hum;
             b.Add(i, (fl.LowPass(bl) + h) * g * gain, (fr.LowPass(br) + h) * g * gain);
+        }
+    }
+
+    /// <summary>A hall full of travellers: voice-band noise that comes and goes at the pace of syllables, on each side its own.</summary>
+    private static void Murmur(StereoBuffer b, ref SynthNoise n, float gain)
+    {
+        var voiceL = new Svf(700f, 1.2f);
+        var voiceR = new Svf(900f, 1.2f);
+        float envL = 0f, envR = 0f, targetL = 0f, targetR = 0f;
+        int syllable = SoundMath.Frames(0.09);
+        for (int i = 0; i < b.Length; i++)
+        {
+            if (i % syllable == 0)
+            {
+                targetL = n.Chance(0.6f) ? n.Range(0.3f, 1f) : 0.1f;
+                targetR = n.Chance(0.6f) ? n.Range(0.3f, 1f) : 0.1f;
+            }
+            envL += (targetL - envL) * 0.0015f;
+            envR += (targetR - envR) * 0.0015f;
+            b.Add(i, voiceL.BandPass(n.Signed()) * envL * gain, voiceR.BandPass(n.Signed()) * envR * gain);
         }
     }
 

@@ -10,15 +10,16 @@ internal static class MusicRenderer
 {
     private const float TailSeconds = 3.5f;
 
+    /// <summary>The loop, in this thread's working buffer: read it before the next render on this thread.</summary>
     public static StereoBuffer Render(Song song)
     {
         double step = song.StepSeconds;
         int loopFrames = SoundMath.Frames(song.LoopSeconds);
         int total = loopFrames + SoundMath.Frames(TailSeconds);
-        var drums = new StereoBuffer(total);
-        var bass = new StereoBuffer(total);
-        var comp = new StereoBuffer(total);
-        var lead = new StereoBuffer(total);
+        var part = StereoBuffer.Scratch(0, total);
+        var mix = StereoBuffer.Scratch(1, total);
+        var send = StereoBuffer.Scratch(2, total);
+        var drums = part;
         var rng = new SynthNoise(song.Seed);
         var drumRng = new SynthNoise(rng.Fork());
         int steps = song.Bars * 16;
@@ -37,6 +38,14 @@ internal static class MusicRenderer
                     default: Drums.Snare(drums, at, 0.55f * v, 0.05f, ref drumRng); break;
                 }
             }
+            else if (s >= steps - 4)
+            {
+                // A short rising fill on the last beat, so the turn of the loop is heard as one.
+                int at = Start(song, s, ref drumRng);
+                float v = 0.3f + 0.12f * (s - (steps - 4));
+                if (song.Kit == DrumKit.Soft) Drums.Rim(drums, at, 0.45f * v, 0.25f, ref drumRng);
+                else Drums.Snare(drums, at, 0.55f * v, -0.1f, ref drumRng);
+            }
             if (song.Hat.Length > 0)
             {
                 char c = song.Hat[s % song.Hat.Length];
@@ -50,25 +59,28 @@ internal static class MusicRenderer
             }
         }
 
-        RenderBass(song, bass, step, ref rng);
-        RenderComp(song, comp, step, ref rng);
-        RenderArpeggio(song, comp, step, ref rng);
-        RenderLead(song, lead, step, ref rng);
-
-        var mix = new StereoBuffer(total);
-        mix.Mix(drums, 0.8f);
-        mix.Mix(bass, 0.75f);
-        mix.Mix(comp, 0.55f);
-        mix.Mix(lead, 0.6f);
-        var send = new StereoBuffer(total);
-        send.Mix(drums, 0.15f);
-        send.Mix(comp, 0.5f);
-        send.Mix(lead, 0.6f);
+        // Each part is played into the one working buffer, then mixed in and sent to the reverb at its own levels.
+        Take(part, mix, 0.8f, send, 0.15f);
+        RenderBass(song, part, step, ref rng);
+        Take(part, mix, 0.75f, send, 0f);
+        RenderComp(song, part, step, ref rng);
+        RenderArpeggio(song, part, step, ref rng);
+        Take(part, mix, 0.55f, send, 0.5f);
+        RenderLead(song, part, step, ref rng);
+        Take(part, mix, 0.6f, send, 0.6f);
         new Reverb(song.Room, 0.5f).Apply(send, mix, song.Wet);
 
-        var loop = mix.FoldLoop(loopFrames);
+        var loop = StereoBuffer.Scratch(3, loopFrames);
+        mix.AddFoldedInto(loop);
         Level(loop);
         return loop;
+    }
+
+    private static void Take(StereoBuffer part, StereoBuffer mix, float level, StereoBuffer send, float sendLevel)
+    {
+        mix.Mix(part, level);
+        if (sendLevel > 0f) send.Mix(part, sendLevel);
+        part.Clear();
     }
 
     /// <summary>Brings a loop to a common loudness, with its peaks kept clear of full scale.</summary>

@@ -22,11 +22,11 @@ internal sealed class Reverb
     /// <summary>Adds the reverberation of <paramref name="send"/> into <paramref name="target"/> at <paramref name="wet"/>.</summary>
     public void Apply(StereoBuffer send, StereoBuffer target, float wet)
     {
-        Side(send, target.Left, 0, wet);
-        Side(send, target.Right, StereoSpread, wet);
+        Side(send, target.Left, target.Length, 0, wet);
+        Side(send, target.Right, target.Length, StereoSpread, wet);
     }
 
-    private void Side(StereoBuffer send, float[] output, int spread, float wet)
+    private void Side(StereoBuffer send, float[] output, int length, int spread, float wet)
     {
         var combs = new float[CombLengths.Length][];
         var combAt = new int[CombLengths.Length];
@@ -36,7 +36,7 @@ internal sealed class Reverb
         var passAt = new int[AllPassLengths.Length];
         for (int a = 0; a < passes.Length; a++) passes[a] = new float[AllPassLengths[a] + spread];
 
-        int n = Math.Min(send.Length, output.Length);
+        int n = Math.Min(send.Length, length);
         for (int i = 0; i < n; i++)
         {
             float input = (send.Left[i] + send.Right[i]) * 0.015f;

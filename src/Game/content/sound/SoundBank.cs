@@ -6,7 +6,8 @@ namespace BottleShoot.Game;
 /// Every sound the game plays, synthesized in our own code. <see cref="Start"/> hands the work to a
 /// few background threads, one-shots first, then the world loops, the menu and the background
 /// tracks, and returns at once: a sound asked for before its samples exist starts as soon as they
-/// do. The same seed always renders the same samples.
+/// do. The host starts it once the first frame is on screen, so start-up does not wait for it. The
+/// same seed always renders the same samples.
 /// </summary>
 public sealed class SoundBank
 {
@@ -22,20 +23,17 @@ public sealed class SoundBank
     private readonly Dictionary<ShotStyle, SoundEntry> shots = new();
     private readonly ulong seed;
     private readonly List<string> failures = new();
-    private int queued;
+    private int failureCount;
+    private int started;
     private int remaining;
     private readonly ManualResetEventSlim done = new(false);
 
-    /// <summary>The bank of this run, made and started on first use.</summary>
+    /// <summary>The bank of this run, made on first use; its clips stay silent until <see cref="Start"/>.</summary>
     public static SoundBank Shared
     {
         get
         {
-            if (shared is null)
-            {
-                var bank = new SoundBank(DefaultSeed);
-                if (Interlocked.CompareExchange(ref shared, bank, null) is null) bank.Start();
-            }
+            if (shared is null) Interlocked.CompareExchange(ref shared, new SoundBank(DefaultSeed), null);
             return shared;
         }
     }
@@ -44,23 +42,23 @@ public sealed class SoundBank
     {
         this.seed = seed;
         foreach (var style in new[] { ShotStyle.Pistol, ShotStyle.Rifle, ShotStyle.Shotgun, ShotStyle.Smg })
-            shots[style] = new SoundEntry(SingleShotSounds.Shoot, SoundKind.OneShot, 0.6f, 6, 0.04f, s => { var n = new SynthNoise(s); return Effects.Shoot(style, ref n); });
+            shots[style] = new SoundEntry(SingleShotSounds.Shoot, SoundKind.OneShot, 0.5f, 6, 0.04f, s => { var n = new SynthNoise(s); return Effects.Shoot(style, ref n); });
 
-        Add(SingleShotSounds.Click, SoundKind.OneShot, 0.4f, 4, 0.03f, s => { var n = new SynthNoise(s); return Effects.Click(ref n); });
+        Add(SingleShotSounds.Click, SoundKind.OneShot, 0.55f, 4, 0.03f, s => { var n = new SynthNoise(s); return Effects.Click(ref n); });
         entries.Add(shots[ShotStyle.Pistol]);
         byName[SingleShotSounds.Shoot] = shots[ShotStyle.Pistol];
-        Add(SingleShotSounds.BottleBreakSound, SoundKind.OneShot, 0.55f, 8, 0.06f, s => { var n = new SynthNoise(s); return Effects.Shatter(ref n); });
-        Add("Coin", SoundKind.OneShot, 0.45f, 3, 0.02f, s => { var n = new SynthNoise(s); return Effects.Coin(ref n); });
+        Add(SingleShotSounds.BottleBreakSound, SoundKind.OneShot, 0.5f, 8, 0.06f, s => { var n = new SynthNoise(s); return Effects.Shatter(ref n); });
+        Add(CoinPunchSound.CoinSound, SoundKind.OneShot, 0.45f, 3, 0.02f, s => { var n = new SynthNoise(s); return Effects.Coin(ref n); });
         Add(SingleShotSounds.GameOver, SoundKind.OneShot, 0.5f, 1, 0f, s => { var n = new SynthNoise(s); return Effects.GameOver(ref n); }, Jingle);
         Add(SingleShotSounds.LevelFinish, SoundKind.OneShot, 0.5f, 1, 0f, s => { var n = new SynthNoise(s); return Effects.LevelFinish(ref n); }, Jingle);
         Add("GameEnd", SoundKind.OneShot, 0.45f, 1, 0f, s => { var n = new SynthNoise(s); return Effects.GameEnd(ref n); }, Jingle);
 
         AddSong(Songs.Forest);
-        Add(LoopSounds.ForestLevel_AmbientNoise, SoundKind.Ambience, 0.28f, 1, 0f, Ambience.Forest);
+        Add(LoopSounds.ForestLevel_AmbientNoise, SoundKind.Ambience, 0.22f, 1, 0f, Ambience.Forest);
         AddSong(Songs.Street);
-        Add(LoopSounds.StreetLevel_AmbientNoise, SoundKind.Ambience, 0.28f, 1, 0f, Ambience.Street);
+        Add(LoopSounds.StreetLevel_AmbientNoise, SoundKind.Ambience, 0.22f, 1, 0f, Ambience.Street);
         AddSong(Songs.Airport);
-        Add(LoopSounds.AirportLevel_AmbientNoise, SoundKind.Ambience, 0.28f, 1, 0f, Ambience.Airport);
+        Add(LoopSounds.AirportLevel_AmbientNoise, SoundKind.Ambience, 0.22f, 1, 0f, Ambience.Airport);
         AddSong(Songs.Menu);
         foreach (var song in Songs.Background) AddSong(song);
         foreach (var style in shots.Keys)
@@ -86,10 +84,15 @@ public sealed class SoundBank
         throw new ArgumentException("Only the catalogue's shot styles are rendered.", nameof(style));
     }
 
-    public bool AllRendered => Volatile.Read(ref remaining) == 0 && queued > 0;
+    /// <summary>Starts the rendering if need be and waits until every clip has its samples; false if that took longer than <paramref name="timeout"/>.</summary>
+    public bool WaitUntilRendered(TimeSpan timeout)
+    {
+        Start();
+        return done.Wait(timeout);
+    }
 
-    /// <summary>Waits until every clip has its samples; false if that took longer than <paramref name="timeout"/>.</summary>
-    public bool WaitUntilRendered(TimeSpan timeout) => done.Wait(timeout);
+    /// <summary>How many renders have failed so far; cheap to read every frame.</summary>
+    public int FailureCount => Volatile.Read(ref failureCount);
 
     /// <summary>Renders failures so far, once each, for the main thread to log.</summary>
     public string[] TakeFailures()
@@ -102,13 +105,13 @@ public sealed class SoundBank
         }
     }
 
-    /// <summary>Starts rendering on background threads; returns at once.</summary>
+    /// <summary>Starts rendering on background threads, once; returns at once.</summary>
     public void Start(int threads = 0)
     {
-        if (Interlocked.Exchange(ref queued, entries.Count) != 0) return;
+        if (Interlocked.Exchange(ref started, 1) != 0) return;
         remaining = entries.Count;
         int next = -1;
-        int count = threads > 0 ? threads : Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+        int count = threads > 0 ? threads : Math.Clamp(Environment.ProcessorCount / 2, 1, 3);
         for (int t = 0; t < count; t++)
         {
             var worker = new Thread(() =>
@@ -119,7 +122,7 @@ public sealed class SoundBank
             {
                 IsBackground = true,
                 Name = "Sound synthesis",
-                Priority = ThreadPriority.BelowNormal,
+                Priority = ThreadPriority.Lowest,
             };
             worker.Start();
         }
@@ -136,6 +139,7 @@ public sealed class SoundBank
         catch (Exception e)
         {
             lock (failures) failures.Add($"Could not synthesize the sound {entry.Name}: {e.Message}; it stays silent.");
+            Interlocked.Increment(ref failureCount);
             takes = [new float[2]];
         }
         entry.Clip.SetTakes(takes);

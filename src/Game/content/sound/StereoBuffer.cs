@@ -1,8 +1,18 @@
 namespace BottleShoot.Game;
 
-/// <summary>Two channels of samples being rendered, with the finishing steps every sound goes through.</summary>
+/// <summary>
+/// Two channels of samples being rendered, with the finishing steps every sound goes through. The
+/// arrays may be longer than <see cref="Length"/> when the buffer is a reused scratch buffer.
+/// </summary>
 internal sealed class StereoBuffer
 {
+    private const int ScratchSlots = 4;
+
+    // Long renders reuse their working buffers, one set per rendering thread, rather than making the
+    // collector sweep hundreds of megabytes while the game starts.
+    [ThreadStatic]
+    private static StereoBuffer?[]? scratch;
+
     public readonly float[] Left;
     public readonly float[] Right;
 
@@ -10,13 +20,36 @@ internal sealed class StereoBuffer
     {
         Left = new float[frames];
         Right = new float[frames];
+        Length = frames;
     }
 
-    public int Length => Left.Length;
+    public int Length { get; private set; }
+
+    /// <summary>
+    /// A silent working buffer of <paramref name="frames"/> from this thread's slot
+    /// <paramref name="slot"/>; it is handed out again by the next call for the same slot.
+    /// </summary>
+    public static StereoBuffer Scratch(int slot, int frames)
+    {
+        scratch ??= new StereoBuffer?[ScratchSlots];
+        var b = scratch[slot];
+        if (b is null || b.Left.Length < frames) scratch[slot] = b = new StereoBuffer(frames + frames / 8);
+        b.Length = frames;
+        Array.Clear(b.Left, 0, frames);
+        Array.Clear(b.Right, 0, frames);
+        return b;
+    }
+
+    /// <summary>Silences the buffer.</summary>
+    public void Clear()
+    {
+        Array.Clear(Left, 0, Length);
+        Array.Clear(Right, 0, Length);
+    }
 
     public void Add(int frame, float left, float right)
     {
-        if ((uint)frame >= (uint)Left.Length) return;
+        if ((uint)frame >= (uint)Length) return;
         Left[frame] += left;
         Right[frame] += right;
     }
@@ -57,41 +90,43 @@ internal sealed class StereoBuffer
     }
 
     /// <summary>
-    /// Turns a render that ran past its loop point into a seamless loop of <paramref name="loopFrames"/>:
-    /// whatever rang on after the loop point is added back onto its start, as it would sound on the
-    /// second time round.
+    /// Makes a seamless loop of a render that ran past its loop point: adds it into
+    /// <paramref name="loop"/>, wrapping whatever rang on after the loop point back onto the start,
+    /// as it would sound on the second time round.
     /// </summary>
-    public StereoBuffer FoldLoop(int loopFrames)
+    public void AddFoldedInto(StereoBuffer loop)
     {
-        var loop = new StereoBuffer(loopFrames);
+        int n = loop.Length;
         for (int i = 0; i < Length; i++)
         {
-            int j = i % loopFrames;
+            int j = i % n;
             loop.Left[j] += Left[i];
             loop.Right[j] += Right[i];
         }
-        return loop;
     }
 
     /// <summary>
-    /// Turns a continuous render of <paramref name="loopFrames"/> + <paramref name="fadeFrames"/> into
-    /// a seamless loop by cross-fading (at equal power) its overrun into its start: the loop's first
-    /// frame continues exactly where its last left off.
+    /// Makes a seamless loop of a continuous render longer than <paramref name="loop"/> by
+    /// cross-fading (at equal power) its overrun into its start, so the loop's first frame continues
+    /// exactly where its last left off; the result is added into <paramref name="loop"/>.
     /// </summary>
-    public StereoBuffer CrossfadeLoop(int loopFrames, int fadeFrames)
+    public void AddCrossfadedInto(StereoBuffer loop)
     {
-        var loop = new StereoBuffer(loopFrames);
-        Array.Copy(Left, loop.Left, loopFrames);
-        Array.Copy(Right, loop.Right, loopFrames);
-        int n = Math.Min(fadeFrames, Length - loopFrames);
-        for (int i = 0; i < n; i++)
+        int loopFrames = loop.Length;
+        int n = Math.Min(Length - loopFrames, loopFrames);
+        for (int i = 0; i < loopFrames; i++)
         {
-            float t = (i + 0.5f) / n;
-            float fadeIn = MathF.Sin(t * MathF.PI / 2f), fadeOut = MathF.Cos(t * MathF.PI / 2f);
-            loop.Left[i] = Left[i] * fadeIn + Left[loopFrames + i] * fadeOut;
-            loop.Right[i] = Right[i] * fadeIn + Right[loopFrames + i] * fadeOut;
+            float l = Left[i], r = Right[i];
+            if (i < n)
+            {
+                float t = (i + 0.5f) / n;
+                float fadeIn = MathF.Sin(t * MathF.PI / 2f), fadeOut = MathF.Cos(t * MathF.PI / 2f);
+                l = l * fadeIn + Left[loopFrames + i] * fadeOut;
+                r = r * fadeIn + Right[loopFrames + i] * fadeOut;
+            }
+            loop.Left[i] += l;
+            loop.Right[i] += r;
         }
-        return loop;
     }
 
     /// <summary>A few milliseconds of fade at both ends, so a one-shot starts and stops without a click.</summary>

@@ -38,6 +38,17 @@ public static class MenuKit
         return screen;
     }
 
+    /// <summary>The splash's dark blue gradient over the whole of its parent, behind loading texts.</summary>
+    public static Image LoadingBackdrop(Transform parent)
+    {
+        var back = UiKit.Fill("Backdrop", parent).gameObject.AddComponent<Image>();
+        back.color = new Color(0.09f, 0.11f, 0.15f, 1f);
+        var glow = back.gameObject.AddComponent<Gradient>();
+        glow.topColor = new Color32(40, 62, 96, 255);
+        glow.bottomColor = new Color32(14, 16, 22, 255);
+        return back;
+    }
+
     /// <summary>A dimmed full-screen backing with a centred card, for pop-ups.</summary>
     public static Transform PopUpCard(MenuScreen screen, Vector2 size, string title)
     {
@@ -102,7 +113,7 @@ public static class MenuKit
     }
 
     public static Text Title(Transform parent, string text, float y = -80f) =>
-        UiKit.Label("Title", parent, text, 78, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(1400f, 110f), UiKit.TextColor, bold: true);
+        UiKit.Label("Title", parent, text, 66, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(900f, 110f), UiKit.TextColor, bold: true);
 
     public static GameObject BackButton(Transform parent, string name) =>
         IconButton(parent, name, ImageShape.ArrowLeft, new Vector2(0f, 1f), new Vector2(60f, -50f), 110f, Grey);

@@ -14,13 +14,16 @@ public sealed class helicoptermove : MonoBehaviour
     public GameObject? heli;
     public GameObject? heli1;
 
+    // One wait, reused: a pause allocates nothing once the scene runs.
+    private static readonly WaitForSeconds Pause = new(Delay);
+
     protected override void Start() => StartCoroutine(Release());
 
     private IEnumerator Release()
     {
-        yield return new WaitForSeconds(Delay);
+        yield return Pause;
         StaggeredStart.Follow(heli);
-        yield return new WaitForSeconds(Delay);
+        yield return Pause;
         StaggeredStart.Follow(heli1);
     }
 }

@@ -14,13 +14,16 @@ public sealed class objectactive : MonoBehaviour
     public GameObject? wheel;
     public GameObject? wheel1;
 
+    // One wait, reused: a pause allocates nothing once the scene runs.
+    private static readonly WaitForSeconds Pause = new(Delay);
+
     protected override void Start() => StartCoroutine(Release());
 
     private IEnumerator Release()
     {
-        yield return new WaitForSeconds(Delay);
+        yield return Pause;
         Roll(wheel);
-        yield return new WaitForSeconds(Delay);
+        yield return Pause;
         Roll(wheel1);
     }
 

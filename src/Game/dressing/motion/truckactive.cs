@@ -17,19 +17,22 @@ public sealed class truckactive : MonoBehaviour
     public GameObject? truck4;
     public GameObject? truck5;
 
+    // One wait, reused: a pause allocates nothing once the scene runs.
+    private static readonly WaitForSeconds Pause = new(Delay);
+
     protected override void Start() => StartCoroutine(Release());
 
     private IEnumerator Release()
     {
-        yield return new WaitForSeconds(Delay);
+        yield return Pause;
         StaggeredStart.Follow(truck1);
-        yield return new WaitForSeconds(Delay);
+        yield return Pause;
         StaggeredStart.Follow(truck2);
-        yield return new WaitForSeconds(Delay);
+        yield return Pause;
         StaggeredStart.Follow(truck3);
-        yield return new WaitForSeconds(Delay);
+        yield return Pause;
         StaggeredStart.Follow(truck4);
-        yield return new WaitForSeconds(Delay);
+        yield return Pause;
         StaggeredStart.Follow(truck5);
     }
 }

@@ -24,6 +24,7 @@ public static class PlayControls
         var touch = UiKit.Fill(TouchAreaName, canvas).gameObject;
         touch.AddComponent<Image>().color = Color.clear;
         touch.AddComponent<DragInput>();
+        touch.AddComponent<PointerCapture>();
 
         // Inactive while it is wired, so it wakes with every reference in place.
         canvasObject.SetActive(false);

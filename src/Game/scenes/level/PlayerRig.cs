@@ -49,7 +49,9 @@ public static class PlayerRig
         controller.ShootAnim = animator;
         controller.XRotationLimits = gun.YawLimits;
         controller.YRotationLimits = gun.PitchLimits;
-        controller.MouseSensitivity = gun.MouseSensitivity;
+        controller.MouseSensitivity = gun.MouseSensitivity * GameSettings.AimSensitivity / 100f;
+        controller.invertVertical = GameSettings.InvertAim;
+        controller.ShotPitch = gun.ShotPitch;
         controller.MuzzleFlash = flash;
         controller.BulletShell = shells;
         controller.RemapNoise = gun.Sway;

@@ -15,31 +15,31 @@ public static class GunScreen
         MenuKit.Title(t, "CHOOSE YOUR GUN");
 
         var right = new Vector2(1f, 0.5f);
-        var card = UiKit.Panel("GunCard", t, right, new Vector2(-70f, -40f), new Vector2(800f, 760f), MenuKit.Card, 36f).transform;
+        var card = UiKit.Panel("GunCard", t, right, new Vector2(-60f, -50f), new Vector2(720f, 800f), MenuKit.Card, 36f).transform;
         var top = new Vector2(0.5f, 1f);
-        menu.nameText = UiKit.Label("GunName", card, "", 70, TextAnchor.MiddleCenter, top, new Vector2(0f, -70f), new Vector2(740f, 90f), UiKit.TextColor, bold: true);
-        UiKit.Icon("PriceCoin", card, ImageShape.Coin, top, new Vector2(-120f, -150f), 52f, MenuKit.Gold);
-        menu.priceText = UiKit.Label("Price", card, "", 50, TextAnchor.MiddleLeft, top, new Vector2(60f, -150f), new Vector2(300f, 70f), MenuKit.Gold, bold: true);
+        menu.nameText = UiKit.Label("GunName", card, "", 70, TextAnchor.MiddleCenter, top, new Vector2(0f, -65f), new Vector2(680f, 90f), UiKit.TextColor, bold: true);
+        UiKit.Icon("PriceCoin", card, ImageShape.Coin, top, new Vector2(-130f, -140f), 52f, MenuKit.Gold);
+        menu.priceText = UiKit.Label("Price", card, "", 50, TextAnchor.MiddleLeft, top, new Vector2(50f, -140f), new Vector2(300f, 70f), MenuKit.Gold, bold: true);
 
         var leftEdge = new Vector2(0f, 1f);
         for (int k = 0; k < GunStats.BarNames.Length; k++)
         {
-            float y = -235f - k * 70f;
-            UiKit.Label("BarName" + k, card, GunStats.BarNames[k], 36, TextAnchor.MiddleLeft, leftEdge, new Vector2(50f, y), new Vector2(280f, 60f), UiKit.MutedText);
-            menu.FillImages.Add(MenuKit.Bar(card, "Bar" + k, leftEdge, new Vector2(330f, y - 8f), new Vector2(410f, 26f), UiKit.Accent));
+            float y = -215f - k * 62f;
+            UiKit.Label("BarName" + k, card, GunStats.BarNames[k], 34, TextAnchor.MiddleLeft, leftEdge, new Vector2(45f, y), new Vector2(260f, 56f), UiKit.MutedText);
+            menu.FillImages.Add(MenuKit.Bar(card, "Bar" + k, leftEdge, new Vector2(300f, y - 14f), new Vector2(375f, 26f), UiKit.Accent));
         }
         for (int k = 0; k < 3; k++)
-            menu.infoTexts.Add(UiKit.Label("Info" + k, card, "", 34, TextAnchor.MiddleLeft, leftEdge, new Vector2(50f, -530f - k * 50f), new Vector2(700f, 50f), k == 0 ? UiKit.TextColor : UiKit.MutedText));
+            menu.infoTexts.Add(UiKit.Label("Info" + k, card, "", 32, TextAnchor.MiddleLeft, leftEdge, new Vector2(45f, -470f - k * 46f), new Vector2(640f, 46f), k == 0 ? UiKit.TextColor : UiKit.MutedText));
 
         var bottom = new Vector2(0.5f, 0f);
-        menu.select = MenuKit.Button(card, "Select", "SELECT", bottom, new Vector2(0f, 40f), new Vector2(460f, 110f), MenuKit.Green, 56, ImageShape.Check);
-        menu.buy = MenuKit.Button(card, "Select", "BUY", bottom, new Vector2(0f, 40f), new Vector2(460f, 110f), MenuKit.Gold, 56, ImageShape.Coin);
+        menu.select = MenuKit.Button(card, "Select", "SELECT", bottom, new Vector2(0f, 36f), new Vector2(440f, 110f), MenuKit.Green, 56, ImageShape.Check);
+        menu.buy = MenuKit.Button(card, "Select", "BUY", bottom, new Vector2(0f, 36f), new Vector2(440f, 110f), MenuKit.Gold, 56, ImageShape.Coin);
         var mode = UiKit.Label("SelectMode", card, "select", 10, TextAnchor.MiddleCenter, bottom, Vector2.zero, new Vector2(10f, 10f), Color.clear);
         mode.gameObject.SetActive(false);
         menu.selectButtonText = mode;
 
-        MenuKit.IconButton(t, "Previous", ImageShape.ArrowLeft, new Vector2(0f, 0.5f), new Vector2(90f, -40f), 120f, MenuKit.Blue);
-        MenuKit.IconButton(t, "Next", ImageShape.ArrowRight, new Vector2(0.5f, 0.5f), new Vector2(-60f, -40f), 120f, MenuKit.Blue);
+        MenuKit.IconButton(t, "Previous", ImageShape.ArrowLeft, new Vector2(0f, 0.5f), new Vector2(150f, -250f), 120f, MenuKit.Blue);
+        MenuKit.IconButton(t, "Next", ImageShape.ArrowRight, new Vector2(0f, 0.5f), new Vector2(520f, -250f), 120f, MenuKit.Blue);
         MenuKit.Button(t, "FreeCoin", "FREE COINS", new Vector2(0f, 0f), new Vector2(90f, 50f), new Vector2(380f, 90f), MenuKit.Gold, 40, ImageShape.Coin);
 
         for (int i = 0; i < GunCatalog.Rigs.Count; i++)
@@ -73,7 +73,7 @@ public static class GunScreen
         var card = MenuKit.PopUpCard(screen, new Vector2(960f, 520f), "NOT ENOUGH COINS");
         UiKit.Label("Why", card, "Win levels or watch a video to earn more.", 42, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(880f, 120f), UiKit.TextColor);
         var bottom = new Vector2(0.5f, 0f);
-        MenuKit.Button(card, "backToplayerMenu", "OK", bottom, new Vector2(-190f, 50f), new Vector2(320f, 110f), MenuKit.Blue, 52);
-        MenuKit.Button(card, "FreeCoin", "FREE COINS", bottom, new Vector2(190f, 50f), new Vector2(360f, 110f), MenuKit.Gold, 44, ImageShape.Coin);
+        MenuKit.Button(card, "backToplayerMenu", "OK", bottom, new Vector2(-210f, 50f), new Vector2(300f, 110f), MenuKit.Blue, 52);
+        MenuKit.Button(card, "FreeCoin", "FREE COINS", bottom, new Vector2(170f, 50f), new Vector2(440f, 110f), MenuKit.Gold, 42, ImageShape.Coin);
     }
 }

@@ -9,7 +9,7 @@ public static class HomeScreen
         var left = new Vector2(0f, 0.5f);
         var titleAt = new Vector2(0f, 1f);
         UiKit.Label("GameTitle", screen, "BOTTLE SHOOT", 120, TextAnchor.MiddleLeft, titleAt, new Vector2(110f, -130f), new Vector2(1100f, 150f), UiKit.Accent, bold: true);
-        UiKit.Label("Tagline", screen, "Break every bottle before the clock runs out", 40, TextAnchor.MiddleLeft, titleAt, new Vector2(116f, -240f), new Vector2(1100f, 60f), UiKit.TextColor);
+        UiKit.Label("Tagline", screen, "Break every bottle before the clock runs out", 40, TextAnchor.MiddleLeft, titleAt, new Vector2(116f, -262f), new Vector2(1100f, 60f), UiKit.TextColor);
 
         var size = new Vector2(520f, 108f);
         MenuKit.Button(screen, "Play", "PLAY", left, new Vector2(110f, 120f), size, MenuKit.Green, 60, ImageShape.Play);
@@ -18,11 +18,11 @@ public static class HomeScreen
         MenuKit.Button(screen, "FreeCoins", "FREE COINS", left, new Vector2(110f, -285f), size, MenuKit.Gold, 48, ImageShape.Coin);
 
         var low = new Vector2(0f, 0f);
-        MenuKit.Button(screen, "Credit", "Credits", low, new Vector2(110f, 60f), new Vector2(240f, 80f), MenuKit.Grey, 36);
-        MenuKit.Button(screen, "Rate", "Rate", low, new Vector2(370f, 60f), new Vector2(200f, 80f), MenuKit.Grey, 36, ImageShape.Star);
-        MenuKit.Button(screen, "More", "More games", low, new Vector2(590f, 60f), new Vector2(280f, 80f), MenuKit.Grey, 36);
-        MenuKit.Button(screen, "Privcy", "Privacy", low, new Vector2(890f, 60f), new Vector2(220f, 80f), MenuKit.Grey, 36);
-        MenuKit.Button(screen, "Share", "Share", low, new Vector2(1130f, 60f), new Vector2(200f, 80f), MenuKit.Grey, 36);
+        MenuKit.Button(screen, "Credit", "Credits", low, new Vector2(110f, 60f), new Vector2(200f, 80f), MenuKit.Grey, 34);
+        MenuKit.Button(screen, "Rate", "Rate", low, new Vector2(326f, 60f), new Vector2(180f, 80f), MenuKit.Grey, 34, ImageShape.Star);
+        MenuKit.Button(screen, "More", "More games", low, new Vector2(522f, 60f), new Vector2(250f, 80f), MenuKit.Grey, 34);
+        MenuKit.Button(screen, "Privcy", "Privacy", low, new Vector2(788f, 60f), new Vector2(190f, 80f), MenuKit.Grey, 34);
+        MenuKit.Button(screen, "Share", "Share", low, new Vector2(994f, 60f), new Vector2(170f, 80f), MenuKit.Grey, 34);
         MenuKit.IconButton(screen, "Exit", ImageShape.Cross, new Vector2(1f, 0f), new Vector2(-60f, 60f), 100f, MenuKit.Red);
     }
 }

@@ -21,6 +21,7 @@ public static class LevelScreen
         var worldButton = MenuKit.Button(t, "LevelType", "", top, new Vector2(0f, -200f), new Vector2(480f, 96f), MenuKit.Grey, 50);
         carousel.LevelTypeText = UiKit.Label("WorldName", worldButton.transform, "", 52, TextAnchor.MiddleCenter, Centre, Vector2.zero, new Vector2(460f, 90f), UiKit.Accent, bold: true);
         MenuKit.IconButton(t, "LNext", ImageShape.ArrowRight, top, new Vector2(340f, -200f), 96f, MenuKit.Blue);
+        MenuKit.Button(t, "UnlockByVideo", "UNLOCK NEXT", new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(360f, 90f), MenuKit.Gold, 36, ImageShape.Play);
 
         foreach (var world in SceneCatalog.Worlds())
         {
@@ -47,7 +48,7 @@ public static class LevelScreen
         var bottom = new Vector2(0.5f, 0f);
         MenuKit.IconButton(page.transform, "Previouspanel", ImageShape.ArrowLeft, bottom, new Vector2(-640f, 360f), 110f, MenuKit.Blue);
         MenuKit.IconButton(page.transform, "NExtLevelPenal", ImageShape.ArrowRight, bottom, new Vector2(640f, 360f), 110f, MenuKit.Blue);
-        locks.pageText = UiKit.Label("PageText", page.transform, "", 40, TextAnchor.MiddleCenter, bottom, new Vector2(0f, 50f), new Vector2(400f, 60f), UiKit.MutedText);
+        locks.pageText = UiKit.Label("PageText", page.transform, "", 40, TextAnchor.MiddleCenter, bottom, new Vector2(0f, 50f), new Vector2(300f, 60f), UiKit.MutedText);
         locks.Loading = LoadingPanel(screen, world);
         page.SetActive(false);
         return page;
@@ -75,7 +76,8 @@ public static class LevelScreen
     private static GameObject LoadingPanel(Transform screen, WorldEntry world)
     {
         var panel = UiKit.Fill(world.DisplayName + "Loading", screen).gameObject;
-        panel.AddComponent<Image>().color = new Color(0.04f, 0.05f, 0.07f, 0.92f);
+        MenuKit.LoadingBackdrop(panel.transform).raycastTarget = true;
+        UiKit.Icon("Bottle", panel.transform, ImageShape.Bottle, Centre, new Vector2(0f, 300f), 160f, UiKit.Accent);
         UiKit.Label("Header", panel.transform, "Loading " + world.DisplayName, 80, TextAnchor.MiddleCenter, Centre, new Vector2(0f, 120f), new Vector2(1400f, 120f), UiKit.Accent, bold: true);
         var loader = panel.AddComponent<Loading>();
         loader.TargetBuildIndex = world.BuildIndex;

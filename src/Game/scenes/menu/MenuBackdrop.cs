@@ -6,7 +6,7 @@ namespace BottleShoot.Game;
 /// </summary>
 public static class MenuBackdrop
 {
-    public static readonly Vector3 StandPosition = new(-0.42f, 1.12f, -0.55f);
+    public static readonly Vector3 StandPosition = new(-0.62f, 1.0f, -0.2f);
 
     /// <summary>Builds the backdrop and returns one model per gun of the catalogue, on the stand, hidden.</summary>
     public static List<GameObject> Build()
@@ -38,7 +38,7 @@ public static class MenuBackdrop
             bottle.transform.position = new Vector3(-0.2f + i * 0.28f, 0.9f, 0.6f + (i % 2) * 0.12f);
             BottleModel.BuildVisual(bottle.transform, kinds[i], labels[i]);
         }
-        PropModel.Build(world.transform, new PropLayout(PropKind.Stand, new Vector3(StandPosition.x, 0f, StandPosition.z), 0f, new Vector3(0.22f, 0.98f, 0.22f), 1), "GunStand");
+        PropModel.Build(world.transform, new PropLayout(PropKind.Stand, new Vector3(StandPosition.x, 0f, StandPosition.z), 0f, new Vector3(0.22f, 0.86f, 0.22f), 1), "GunStand");
 
         var pivot = new GameObject("CameraPivot");
         pivot.transform.position = new Vector3(0f, 0f, 0.2f);
@@ -52,6 +52,7 @@ public static class MenuBackdrop
 
         var turntable = new GameObject("Turntable");
         turntable.transform.position = StandPosition;
+        var holder = new GameObject("Guns", turntable.transform);
         var motion = pivot.AddComponent<MenuBackdropMotion>();
         motion.pivot = pivot.transform;
         motion.turntable = turntable.transform;
@@ -59,17 +60,18 @@ public static class MenuBackdrop
         var models = new List<GameObject>(GunCatalog.Rigs.Count);
         foreach (var gun in GunCatalog.Rigs)
         {
-            var model = new GameObject("Model_" + gun.Name, turntable.transform);
-            // Shown about 70 cm long whatever its real length, centred over the stand.
-            float scale = 0.7f / gun.Model.Length;
+            var model = new GameObject("Model_" + gun.Name, holder.transform);
+            // Shown about 45 cm long whatever its real length, centred over the stand.
+            float scale = 0.45f / gun.Model.Length;
             model.transform.localScale = new Vector3(scale, scale, scale);
-            model.transform.localPosition = new Vector3(0f, 0.18f, 0f);
+            model.transform.localPosition = new Vector3(0f, 0.16f, 0f);
             var inner = new GameObject("Centred", model.transform);
             inner.transform.localPosition = new Vector3(0f, 0f, -gun.Model.Muzzle.z / 2f);
             gun.Model.Build(inner.transform);
             model.SetActive(false);
             models.Add(model);
         }
+        pivot.AddComponent<GunStandView>().models = holder;
         return models;
     }
 }

@@ -13,7 +13,7 @@ public static class SettingsScreen
         MenuKit.BackButton(t, "SettingsBack");
         MenuKit.Title(t, "SETTINGS");
         var settings = screen.gameObject.AddComponent<SettingsMenu>();
-        var card = UiKit.Panel("SettingsCard", t, Centre, new Vector2(0f, -60f), new Vector2(1600f, 760f), MenuKit.Card, 36f).transform;
+        var card = UiKit.Panel("SettingsCard", t, Centre, new Vector2(0f, -60f), new Vector2(1400f, 760f), MenuKit.Card, 36f).transform;
 
         settings.master = SliderRow(card, "MasterVolume", "Master volume", 0, 0f, 100f);
         settings.music = SliderRow(card, "MusicVolume", "Music", 1, 0f, 100f);
@@ -39,8 +39,8 @@ public static class SettingsScreen
     private static Slider SliderRow(Transform card, string name, string caption, int row, float min, float max)
     {
         float y = -70f - row * 120f;
-        UiKit.Label(name + "Caption", card, caption, 40, TextAnchor.MiddleLeft, LeftTop, new Vector2(60f, y), new Vector2(360f, 70f), UiKit.TextColor);
-        var track = UiKit.Rect(name, card, LeftTop, new Vector2(420f, y - 20f), new Vector2(300f, 30f));
+        UiKit.Label(name + "Caption", card, caption, 38, TextAnchor.MiddleLeft, LeftTop, new Vector2(50f, y), new Vector2(310f, 70f), UiKit.TextColor);
+        var track = UiKit.Rect(name, card, LeftTop, new Vector2(360f, y - 20f), new Vector2(270f, 30f));
         var back = track.gameObject.AddComponent<Image>();
         back.shape = ImageShape.RoundedRect;
         back.cornerRadius = 15f;
@@ -71,12 +71,12 @@ public static class SettingsScreen
     private static SettingSwitch SwitchRow(Transform card, string name, string caption, SavedInt setting, int row)
     {
         float y = -70f - row * 120f;
-        UiKit.Label(name + "Caption", card, caption, 40, TextAnchor.MiddleLeft, LeftTop, new Vector2(860f, y), new Vector2(420f, 70f), UiKit.TextColor);
-        var button = MenuKit.Button(card, name, "", LeftTop, new Vector2(1300f, y - 5f), new Vector2(150f, 70f), MenuKit.Grey);
+        UiKit.Label(name + "Caption", card, caption, 38, TextAnchor.MiddleLeft, LeftTop, new Vector2(720f, y), new Vector2(380f, 70f), UiKit.TextColor);
+        var button = MenuKit.Button(card, name, "", LeftTop, new Vector2(1110f, y - 5f), new Vector2(150f, 70f), MenuKit.Grey);
         var toggle = button.AddComponent<SettingSwitch>();
         toggle.setting = setting;
         toggle.knob = UiKit.Icon("Knob", button.transform, ImageShape.Circle, Centre, Vector2.zero, 54f, Color.white);
-        toggle.state = UiKit.Label("State", card, "", 34, TextAnchor.MiddleLeft, LeftTop, new Vector2(1470f, y), new Vector2(120f, 70f), UiKit.MutedText);
+        toggle.state = UiKit.Label("State", card, "", 34, TextAnchor.MiddleLeft, LeftTop, new Vector2(1280f, y), new Vector2(110f, 70f), UiKit.MutedText);
         return toggle;
     }
 }

@@ -13,8 +13,8 @@ public static class StoreScreen
         MenuKit.Title(t, "STORE");
         UiKit.Label("Note", t, "Upgrades help with every gun. Buy new guns from Play.", 38, TextAnchor.MiddleCenter,
             new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(1400f, 60f), UiKit.MutedText);
-        Item(t, SavedKeys.UpgradeSteadyGrip, "BuySteadyGrip", "STEADY GRIP", "Each level takes a fifth off the sway", new Vector2(-420f, -60f), [400, 1200, 2500]);
-        Item(t, SavedKeys.UpgradeQuickAim, "BuyQuickAim", "QUICK AIM", "Each level turns the gun an eighth faster", new Vector2(420f, -60f), [300, 900, 2000]);
+        Item(t, SavedKeys.UpgradeSteadyGrip, "BuySteadyGrip", "STEADY GRIP", "Each level takes a fifth off the sway", new Vector2(-350f, -60f), [400, 1200, 2500]);
+        Item(t, SavedKeys.UpgradeQuickAim, "BuyQuickAim", "QUICK AIM", "Each level turns the gun an eighth faster", new Vector2(350f, -60f), [300, 900, 2000]);
         screen.gameObject.AddComponent<StoreMenuScript>();
 
         var popUp = ctx.Screen(MenuNames.StorePoorPopUp);
@@ -25,7 +25,7 @@ public static class StoreScreen
 
     private static void Item(Transform parent, string key, string buyName, string title, string effect, Vector2 at, int[] prices)
     {
-        var card = UiKit.Panel(key, parent, Centre, at, new Vector2(760f, 560f), MenuKit.Card, 36f);
+        var card = UiKit.Panel(key, parent, Centre, at, new Vector2(660f, 560f), MenuKit.Card, 36f);
         var t = card.transform;
         var item = card.gameObject.AddComponent<StoreUpgradeHandler>();
         item.purchaseCurrency.AddRange(prices);
@@ -33,8 +33,8 @@ public static class StoreScreen
         item.BuyButtonName = buyName;
         var top = new Vector2(0.5f, 1f);
         UiKit.Label("Title", t, title, 60, TextAnchor.MiddleCenter, top, new Vector2(0f, -70f), new Vector2(700f, 80f), UiKit.Accent, bold: true);
-        UiKit.Label("Effect", t, effect, 36, TextAnchor.MiddleCenter, top, new Vector2(0f, -150f), new Vector2(700f, 60f), UiKit.TextColor);
-        item.ProgressFill = MenuKit.Bar(t, "Progress", Centre, new Vector2(0f, -10f), new Vector2(560f, 34f), MenuKit.Green);
+        UiKit.Label("Effect", t, effect, 36, TextAnchor.MiddleCenter, top, new Vector2(0f, -150f), new Vector2(620f, 60f), UiKit.TextColor);
+        item.ProgressFill = MenuKit.Bar(t, "Progress", Centre, new Vector2(0f, -10f), new Vector2(520f, 34f), MenuKit.Green);
         var buy = MenuKit.Button(t, buyName, "", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(420f, 110f), MenuKit.Gold, 50);
         UiKit.Icon("Coin", buy.transform, ImageShape.Coin, new Vector2(0f, 0.5f), new Vector2(40f, 0f), 60f, UiKit.TextColor);
         item.CurrentUpgradeCurrency = UiKit.Label("Price", buy.transform, "", 50, TextAnchor.MiddleCenter, Centre, new Vector2(30f, 0f), new Vector2(300f, 100f), UiKit.TextColor, bold: true);

@@ -9,7 +9,7 @@ public static class FailedPanel
     {
         var root = UiKit.Fill(Name, canvas).gameObject;
         var fail = root.AddComponent<GameFail>();
-        PanelKit.Dim("Dim", root.transform, fadeIn: true);
+        PanelKit.Dim("Dim", root.transform);
         var box = PanelKit.Box("FailBox", root.transform, Vector2.zero, new Vector2(820f, 640f));
         PanelKit.PopIn(box.gameObject, "FailBoxPop", from: 0.4f);
         PanelKit.Title(box, "LEVEL FAILED", new Vector2(0f, -70f));

@@ -11,7 +11,7 @@ public static class PanelKit
     public static readonly Color MainButtonColor = new(0.20f, 0.66f, 0.33f, 1f);
     public static readonly Color ButtonColor = new(0.22f, 0.42f, 0.78f, 1f);
     public static readonly Color RoundButtonColor = new(0.07f, 0.09f, 0.11f, 0.72f);
-    public static readonly Color DimColor = new(0f, 0f, 0f, 0.55f);
+    public static readonly Color DimColor = new(0.03f, 0.04f, 0.06f, 0.55f);
     public static readonly Color FailColor = new(0.92f, 0.30f, 0.24f, 1f);
     public static readonly Color WinColor = new(0.36f, 0.82f, 0.42f, 1f);
     public static readonly Color StickerColor = new(0.90f, 0.22f, 0.30f, 1f);
@@ -19,17 +19,14 @@ public static class PanelKit
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>A full-screen shade that also keeps clicks from reaching the play area below.</summary>
-    public static GameObject Dim(string name, Transform parent, bool fadeIn)
+    public static GameObject Dim(string name, Transform parent)
     {
         var rt = UiKit.Fill(name, parent);
         var image = rt.gameObject.AddComponent<Image>();
+        image.shape = ImageShape.RoundedRect;
+        image.cornerRadius = 0f;
         image.color = DimColor;
-        if (fadeIn)
-        {
-            var fade = rt.gameObject.AddComponent<AceUIFadeOutNIn>();
-            fade.fadeType = FadeType.FadeIn;
-            fade.TimeDuration = 0.35f;
-        }
+        rt.gameObject.AddComponent<ShadeFade>().shade = image;
         return rt.gameObject;
     }
 
@@ -57,7 +54,7 @@ public static class PanelKit
         face.cornerRadius = size.y * 0.3f;
         face.color = color;
         var button = rt.gameObject.AddComponent<AceButton>();
-        rt.gameObject.AddComponent<ButtonFeedback>();
+        Look(rt.gameObject, face, color);
         var left = new Vector2(0f, 0.5f);
         UiKit.Icon("Icon", rt, icon, left, new Vector2(size.y * 0.28f, 0f), size.y * 0.56f, UiKit.TextColor);
         UiKit.Label("Caption", rt, caption, (int)(size.y * 0.42f), TextAnchor.MiddleCenter, Centre, new Vector2(size.y * 0.3f, 0f),
@@ -73,7 +70,7 @@ public static class PanelKit
         face.shape = ImageShape.Circle;
         face.color = RoundButtonColor;
         var button = rt.gameObject.AddComponent<AceButton>();
-        rt.gameObject.AddComponent<ButtonFeedback>();
+        Look(rt.gameObject, face, RoundButtonColor);
         var ring = UiKit.Icon("Ring", rt, ImageShape.Ring, Centre, Vector2.zero, size, new Color(1f, 1f, 1f, 0.55f));
         ring.ringThickness = 5f;
         UiKit.Icon("Icon", rt, icon, Centre, Vector2.zero, size * 0.55f, UiKit.TextColor);
@@ -98,6 +95,14 @@ public static class PanelKit
         tween.canDisableScript = true;
         piece.transform.localScale = tween.tweenBegin;
         return tween;
+    }
+
+    /// <summary>Hover and press states, as on the menus' buttons.</summary>
+    public static void Look(GameObject button, Image face, Color color)
+    {
+        var look = button.AddComponent<ButtonLook>();
+        look.face = face;
+        look.normal = color;
     }
 
     /// <summary>A button that Enter and Space press while it is on screen.</summary>

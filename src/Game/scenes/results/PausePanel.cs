@@ -12,7 +12,7 @@ public static class PausePanel
     public static GameObject Build(Transform canvas)
     {
         var root = UiKit.Fill(Name, canvas).gameObject;
-        PanelKit.Dim("Dim", root.transform, fadeIn: false);
+        PanelKit.Dim("Dim", root.transform);
         var box = PanelKit.Box("PauseBox", root.transform, Vector2.zero, new Vector2(760f, 700f));
         var slide = box.gameObject.AddComponent<UI_SlideIn>();
         slide.slideType = SlideType.FromTop;

@@ -18,7 +18,7 @@ public static class ScorecardPanel
     public static GameObject Build(Transform canvas, GameObject failedPanel)
     {
         var root = UiKit.Fill(Name, canvas).gameObject;
-        PanelKit.Dim("Dim", root.transform, fadeIn: true);
+        PanelKit.Dim("Dim", root.transform);
         // Made before the scorecard, so it starts first and shows the balance before this level's coins.
         var wallet = Wallet(root.transform);
         var card = root.AddComponent<GameEnd>();

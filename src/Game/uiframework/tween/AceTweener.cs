@@ -160,6 +160,8 @@ public class AceTweener : MonoBehaviour
         }
         float now = Time.time;
         float moveStart = startTime + delayTime;
+        // Reduced motion: a pass ends as soon as it starts (loops keep their rhythm).
+        if (ReducedMotion.On && !loopTween) now = moveStart + timetoFinishTween + 0.001f;
         if (now > moveStart + timetoFinishTween)
         {
             Apply(tweenFinish);

@@ -1,0 +1,17 @@
+namespace BottleShoot.Game;
+
+/// <summary>Shows the gun on the stand only while the gun selection (or one of its pop-ups) is in front.</summary>
+public sealed class GunStandView : MonoBehaviour
+{
+    public GameObject? models;
+    private int shown = -1;
+
+    protected override void LateUpdate()
+    {
+        if (models == null) return;
+        int show = MenuFlow.IsShown(MenuNames.Guns) || MenuFlow.IsShown(MenuNames.BuyPopUp) || MenuFlow.IsShown(MenuNames.PoorPopUp) ? 1 : 0;
+        if (show == shown) return;
+        shown = show;
+        models.SetActive(show == 1);
+    }
+}

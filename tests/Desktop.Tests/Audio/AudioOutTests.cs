@@ -1,0 +1,58 @@
+namespace BottleShoot.Desktop.Tests;
+
+public class AudioOutTests
+{
+    /// <summary>Runs the game headless with <paramref name="flags"/> and --audio-out, lets <paramref name="beforeClose"/> look at the session, and returns the recorded samples.</summary>
+    private static short[] Record(string[] flags, Action<DesktopSession>? beforeClose = null)
+    {
+        string folder = Directory.CreateTempSubdirectory("bottle-shoot-audio-").FullName;
+        string wav = Path.Combine(folder, "mix.wav");
+        try
+        {
+            var options = BottleShoot.Desktop.CommandLine.Parse([.. flags, "--headless", "--data-dir", folder, "--audio-out", wav]);
+            using (var session = new DesktopSession(options))
+            {
+                session.StartAudio(window: false);
+                session.LoadFirstScene();
+                Assert.Equal(0, HeadlessRunner.Run(session));
+                beforeClose?.Invoke(session);
+            }
+            var bytes = File.ReadAllBytes(wav);
+            var samples = new short[(bytes.Length - 44) / 2];
+            Buffer.BlockCopy(bytes, 44, samples, 0, samples.Length * 2);
+            return samples;
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void A_headless_level_records_its_music_and_ambience_at_a_sensible_level_without_clipping()
+    {
+        var samples = Record(["--world", "Forest", "--level", "3", "--seconds", "4", "--seed", "5"]);
+        Assert.Equal(4 * AudioMixer.SampleRate * 2, samples.Length);
+        double sum = 0;
+        int peak = 0;
+        foreach (short s in samples)
+        {
+            sum += (double)s * s;
+            peak = Math.Max(peak, Math.Abs((int)s));
+        }
+        double rmsDb = 20 * Math.Log10(Math.Sqrt(sum / samples.Length) / 32768.0);
+        Assert.InRange(rmsDb, -32.0, -16.0);
+        Assert.InRange(peak, 1000, 32000);
+    }
+
+    [Fact]
+    public void Muting_from_the_command_line_records_silence_and_the_mixer_still_runs()
+    {
+        var samples = Record(["--world", "Forest", "--level", "3", "--frames", "60", "--mute"], session =>
+        {
+            Assert.Equal(AudioMixer.SampleRate, session.World.Audio.FramesRendered);
+            Assert.True(session.World.Audio.ActiveVoices >= 2);
+        });
+        Assert.All(samples, s => Assert.Equal(0, s));
+    }
+}

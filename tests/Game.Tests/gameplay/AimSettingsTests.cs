@@ -1,0 +1,81 @@
+namespace BottleShoot.Game.Tests;
+
+/// <summary>The aim settings in play: sensitivity, inverted vertical aim and mouse look with the pointer captured.</summary>
+public class AimSettingsTests : GameTest
+{
+    private PlayerGunController Play(int level = 3)
+    {
+        PlayerPrefs.SetInt(SavedKeys.AlreadyShownCount, 5);
+        PlayerPrefs.SetInt(SavedKeys.Level, level);
+        Host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
+        Host.Load(ForestLevelScene.Name);
+        Host.Seconds(1.5f);
+        return GameController.currentPlayer!.GetComponent<PlayerGunController>()!;
+    }
+
+    private (float yaw, float pitch) TurnByDrag(Vector2 delta)
+    {
+        var eye = GameController.currentPlayer!.transform;
+        var before = eye.eulerAngles;
+        var from = new Vector2(Screen.width * 0.4f, Screen.height * 0.5f);
+        Host.Drag(from, from + delta, 6);
+        var after = eye.eulerAngles;
+        return (Mathf.DeltaAngle(before.y, after.y), Mathf.DeltaAngle(before.x, after.x));
+    }
+
+    [Theory]
+    [InlineData(100, false)]
+    [InlineData(200, false)]
+    [InlineData(100, true)]
+    public void Sensitivity_scales_the_turn_and_inverting_turns_the_vertical_aim_round(int sensitivity, bool invert)
+    {
+        SavedProgress.AimSensitivity.Write(sensitivity);
+        SavedProgress.InvertAim.Write(invert ? 1 : 0);
+        var gun = Play();
+        gun.RemapNoise = 0f;
+        Assert.Equal(GunCatalog.Pistol.MouseSensitivity * sensitivity / 100f, gun.MouseSensitivity, 3);
+
+        var (yaw, pitch) = TurnByDrag(new Vector2(60f, 40f));
+
+        float expectedYaw = 60f / Screen.width * gun.MouseSensitivity;
+        float expectedPitch = 40f / Screen.height * gun.MouseSensitivity * (invert ? 1f : -1f);
+        Assert.Equal(expectedYaw, yaw, 0.5f);
+        Assert.Equal(expectedPitch, pitch, 0.5f);
+    }
+
+    [Fact]
+    public void Mouse_look_captures_the_pointer_in_play_aims_by_the_mouse_fires_on_the_left_button_and_lets_go_on_pause()
+    {
+        SavedProgress.Controller.Write(AimScheme.Tilt);
+        var gun = Play();
+        gun.RemapNoise = 0f;
+        Assert.True(gun.mouseLook);
+        Assert.True(Input.pointerCaptured, "the pointer is not captured in play");
+
+        var rig = GameController.currentPlayer!.transform;
+        float before = rig.eulerAngles.y;
+        Host.Input.AddLook(new Vector2(64f, 0f));
+        Host.Frame();
+        Assert.Equal(64f / Screen.width * gun.MouseSensitivity, Mathf.DeltaAngle(before, rig.eulerAngles.y), 0.2f);
+        // Dragging does not turn the gun in this scheme.
+        var (dragYaw, _) = TurnByDrag(new Vector2(80f, 0f));
+        Assert.Equal(0f, dragYaw, 0.01f);
+
+        int bullets = Ace.CurrentBullets;
+        Host.Click(new Vector2(Screen.width / 2f, Screen.height / 2f));
+        Assert.Equal(bullets - 1, Ace.CurrentBullets);
+
+        Host.TapKey(KeyCode.Escape);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(Input.pointerCaptured, "the pointer stays captured on the pause panel");
+    }
+
+    [Fact]
+    public void A_fresh_save_aims_by_dragging_and_never_captures_the_pointer()
+    {
+        var gun = Play();
+        Assert.False(gun.mouseLook);
+        Host.Frame();
+        Assert.False(Input.pointerCaptured);
+    }
+}

@@ -1,0 +1,95 @@
+namespace BottleShoot.Game.Tests.Results;
+
+/// <summary>Levels played to their end through the on-screen controls, as a player would.</summary>
+public class WholeLevelTests : GameTest
+{
+    [Fact]
+    public void BreakingEveryBottleOpensTheScorecardWhichCreditsItsCoins()
+    {
+        var level = new PlayedLevel(Host, 1);
+        Host.Seconds(1.1f);
+        level.RememberShootButton();
+        foreach (var bottle in level.Standing()) level.ShootAt(bottle);
+
+        Assert.True(Host.RunUntil(() => level.Scorecard.Begun, 2f), "the scorecard did not open");
+        Assert.False(level.FailedOpen);
+        Assert.Equal(Ace.TotalTargets, Ace.TargetDestroyed);
+        Assert.Equal(level.Scorecard.CoinsEarned, TotalCurrency.getCurrencyCount());
+        Assert.Equal(1, SavedProgress.UnlockLevel.Read());
+        AssertNoShotLands(level);
+    }
+
+    [Fact]
+    public void RunningOutOfTimeSaysTimeOverAndLaterShotsDoNothing()
+    {
+        var level = new PlayedLevel(Host, 1);
+        Host.Seconds(1.1f);
+        level.RememberShootButton();
+
+        Assert.True(Host.RunUntil(() => level.FailedOpen, 31f), "the failed panel did not open");
+        Host.Frame();
+        Assert.Equal(GameFail.TimeOverText, level.Failed.Message!.text);
+        Assert.False(level.ScorecardOpen);
+        AssertNoShotLands(level);
+        Assert.Equal(0, TotalCurrency.getCurrencyCount());
+    }
+
+    [Fact]
+    public void TheLastBulletMissingSaysNoBulletsLeft()
+    {
+        var level = new PlayedLevel(Host, 1);
+        Host.Seconds(1.1f);
+        level.RememberShootButton();
+        int bullets = Ace.CurrentBullets;
+        for (int i = 0; i < bullets; i++) level.ShootIntoTheSky();
+
+        Assert.True(Host.RunUntil(() => level.FailedOpen, 2f), "the failed panel did not open");
+        Host.Frame();
+        Assert.Equal(GameFail.NoBulletsText, level.Failed.Message!.text);
+        Assert.Equal(bullets, Ace.missedShots);
+    }
+
+    // Three shots as a new player would try them, on the Shoot button's place: none may fire. (Space
+    // on a result panel presses its main button, which leaves the level.)
+    private void AssertNoShotLands(PlayedLevel level)
+    {
+        int bullets = Ace.CurrentBullets, broken = Ace.TargetDestroyed, score = Ace.GameScore, fired = Ace.FiredShotCount;
+        var standing = level.Standing();
+        if (standing.Count > 0) level.Gun.transform.rotation = Quaternion.LookRotation(standing[0].transform.position - level.Gun.playerCam!.transform.position);
+        for (int i = 0; i < 3; i++)
+        {
+            level.TapShoot();
+            AceButton.RaiseButtonDown(PlayControls.ShootButtonName);
+            Host.Seconds(0.3f);
+        }
+        Host.Seconds(1f);
+        Assert.Equal((bullets, broken, score, fired), (Ace.CurrentBullets, Ace.TargetDestroyed, Ace.GameScore, Ace.FiredShotCount));
+    }
+
+    [Fact]
+    public void AWinIsOnDiskTheMomentTheScorecardShowsIt()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "bottle-shoot-win-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var level = new PlayedLevel(Host, 2, new FilePreferenceStore(folder));
+            Host.Seconds(1.1f);
+            level.RememberShootButton();
+            foreach (var bottle in level.Standing()) level.ShootAt(bottle);
+            Assert.True(Host.RunUntil(() => level.Scorecard.Begun, 2f));
+
+            // What a game killed now would find on its next start.
+            var reopened = new FilePreferenceStore(folder);
+            Assert.Equal(level.Scorecard.CoinsEarned, reopened.GetInt(SavedKeys.TotalCurrency, -1));
+            Assert.Equal(2, reopened.GetInt(SavedKeys.UnlockLevel, -1));
+            Assert.Equal(1, reopened.GetInt("ForestLevelUnlock", -1));
+
+            Host.Seconds(2.5f);
+            Assert.Equal(Ace.GameScore, new FilePreferenceStore(folder).GetInt("ForestLevelScore", -1));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
