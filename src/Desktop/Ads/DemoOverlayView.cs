@@ -81,7 +81,7 @@ public sealed class DemoOverlayView
         var t = root.transform;
 
         // The backdrop catches every click, so nothing below it can be pressed.
-        UiKit.Fill("Backdrop", t).gameObject.AddComponent<Image>().color = new Color(0.02f, 0.02f, 0.03f, 0.97f);
+        UiKit.Fill("Backdrop", t).gameObject.AddComponent<Image>().color = new Color(0.02f, 0.02f, 0.03f, 1f);
         UiKit.Label("Label", t, DemoOverlay.Label, 44, TextAnchor.MiddleLeft, new Vector2(0f, 1f), new Vector2(50f, -40f), new Vector2(900f, 80f), UiKit.Accent, bold: true);
 
         creativePanel = UiKit.Panel("Creative", t, Centre, new Vector2(0f, 10f), new Vector2(1300f, 640f), Color.white, 48f);
