@@ -76,10 +76,7 @@ public static class LevelScreen
     private static GameObject LoadingPanel(Transform screen, WorldEntry world)
     {
         var panel = UiKit.Fill(world.DisplayName + "Loading", screen).gameObject;
-        panel.AddComponent<Image>().color = new Color(0.09f, 0.11f, 0.15f, 1f);
-        var glow = panel.AddComponent<Gradient>();
-        glow.topColor = new Color32(40, 62, 96, 255);
-        glow.bottomColor = new Color32(14, 16, 22, 255);
+        MenuKit.LoadingBackdrop(panel.transform).raycastTarget = true;
         UiKit.Icon("Bottle", panel.transform, ImageShape.Bottle, Centre, new Vector2(0f, 300f), 160f, UiKit.Accent);
         UiKit.Label("Header", panel.transform, "Loading " + world.DisplayName, 80, TextAnchor.MiddleCenter, Centre, new Vector2(0f, 120f), new Vector2(1400f, 120f), UiKit.Accent, bold: true);
         var loader = panel.AddComponent<Loading>();
