@@ -12,8 +12,6 @@ public static class WindowHost
 {
     private const float MaxStep = 0.1f;
 
-    public static int Run(DesktopSession session) => Run(session, new RaylibWindowOpener());
-
     /// <summary>Opens the window through <paramref name="opener"/> and plays; a window that will not open is one line and exit code 1.</summary>
     public static int Run(DesktopSession session, IWindowOpener opener)
     {

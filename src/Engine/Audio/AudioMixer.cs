@@ -100,7 +100,7 @@ public sealed class AudioMixer
         lock (gate)
         {
             foreach (var v in voices)
-                if (v.source == source && !v.stopping) return true;
+                if (ReferenceEquals(v.source, source) && !v.stopping) return true;
             return false;
         }
     }
@@ -141,6 +141,8 @@ public sealed class AudioMixer
                 Bind(v);
             }
             var source = v.source!;
+            // A source destroyed without being stopped lets its sound go.
+            if (source.IsDestroyed) v.stopping = true;
             float target = v.stopping ? 0f : Math.Clamp(source.volume, 0f, 1f) * v.volumeScale * (source.outputBus == AudioBus.Music ? music : effects);
             if (v.gain == StartAtTarget) v.gain = target;
             int length = v.stopping ? Math.Min(frames, StopFadeFrames) : frames;
@@ -225,7 +227,7 @@ public sealed class AudioMixer
     private void FadeOut(AudioSource source, bool mainOnly)
     {
         foreach (var v in voices)
-            if (v.source == source && (!mainOnly || !v.oneShot))
+            if (ReferenceEquals(v.source, source) && (!mainOnly || !v.oneShot))
             {
                 if (v.data is null) v.Clear();
                 else v.stopping = true;

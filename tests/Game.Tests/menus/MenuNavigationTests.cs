@@ -126,19 +126,49 @@ public class MenuNavigationTests : MenuTest
         Assert.Equal([MenuNames.Guns], InFront());
     }
 
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(800, 600)]
-    public void Every_button_of_the_home_screen_lies_inside_the_window(int width, int height)
+    public static TheoryData<int, int, string[]> LayoutCases()
     {
+        string[][] tours = [[], ["Play"], ["Play", "Select"], ["GoStore"], ["Setting"], ["Setting", "Controls"], ["Credit"], ["Exit"], ["FreeCoins"], ["Play", "Next", "Select"]];
+        var cases = new TheoryData<int, int, string[]>();
+        foreach (var (w, h) in new[] { (1280, 720), (1920, 1080), (800, 600) })
+            foreach (var tour in tours) cases.Add(w, h, tour);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(LayoutCases))]
+    public void Every_button_of_every_screen_lies_inside_the_window_at_each_size(int width, int height, string[] tour)
+    {
+        Saved(SavedKeys.TotalCurrency, 5000);
         Host.World.Display.SetWindowSize(width, height);
         OpenMenu();
-        foreach (var look in ButtonLook.Enabled.Where(l => l.Screen?.MenuName == MenuNames.Home))
+        foreach (var press in tour) Press(press);
+        var front = Assert.Single(InFront());
+        var buttons = ButtonLook.Enabled.Where(l => l.Screen is { } s && s.MenuName == front && l.gameObject.activeInHierarchy).ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var look in buttons)
         {
-            var r = Host.ScreenRectOf(look.name);
-            Assert.True(r.xMin >= 0 && r.yMin >= 0 && r.xMax <= width && r.yMax <= height, $"{look.name} at {r} is outside {width}×{height}");
+            Assert.True(EventSystem.current.TryGetScreenRect((RectTransform)look.transform, out var r));
+            Assert.True(r.xMin >= 0 && r.yMin >= 0 && r.xMax <= width && r.yMax <= height, $"{look.name} of {front} at {r} is outside {width}×{height}");
         }
+    }
+
+    [Fact]
+    public void A_button_lights_up_under_the_pointer_and_darkens_while_pressed()
+    {
+        OpenMenu();
+        var look = ButtonLook.Enabled.Single(l => l.name == "Credit");
+        var normal = look.face!.color;
+        Host.MovePointer(Host.ScreenRectOf("Credit").center);
+        Host.Frame();
+        Assert.True(look.face.color.r > normal.r, "no hover state");
+        Host.PointerDown(Host.ScreenRectOf("Credit").center);
+        Host.Frame();
+        Assert.True(look.face.color.r < normal.r, "no pressed state");
+        Host.PointerUp();
+        Host.MovePointer(Vector2.zero);
+        Host.Frames(2);
+        Assert.Equal(normal, look.face.color);
     }
 
     [Fact]
