@@ -24,7 +24,7 @@ public sealed class SoundBank
     private readonly ulong seed;
     private readonly List<string> failures = new();
     private int failureCount;
-    private int queued;
+    private int started;
     private int remaining;
     private readonly ManualResetEventSlim done = new(false);
 
@@ -84,8 +84,6 @@ public sealed class SoundBank
         throw new ArgumentException("Only the catalogue's shot styles are rendered.", nameof(style));
     }
 
-    public bool AllRendered => Volatile.Read(ref remaining) == 0 && queued > 0;
-
     /// <summary>Starts the rendering if need be and waits until every clip has its samples; false if that took longer than <paramref name="timeout"/>.</summary>
     public bool WaitUntilRendered(TimeSpan timeout)
     {
@@ -110,7 +108,7 @@ public sealed class SoundBank
     /// <summary>Starts rendering on background threads, once; returns at once.</summary>
     public void Start(int threads = 0)
     {
-        if (Interlocked.Exchange(ref queued, entries.Count) != 0) return;
+        if (Interlocked.Exchange(ref started, 1) != 0) return;
         remaining = entries.Count;
         int next = -1;
         int count = threads > 0 ? threads : Math.Clamp(Environment.ProcessorCount / 2, 1, 3);
