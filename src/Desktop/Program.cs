@@ -16,6 +16,8 @@ public static class Program
         if (options.Scene is { } scene && Array.FindIndex(SceneCatalog.BuildList(), d => d.name == scene) < 0)
             return Refuse($"--scene: there is no scene named '{CommandLine.Shown(scene)}'");
 
+        // Made first, so its look at the display runs while the session starts.
+        var opener = options.Headless ? null : new RaylibWindowOpener();
         DesktopSession? started = null;
         try
         {
@@ -27,7 +29,7 @@ public static class Program
                 session.LoadFirstScene();
                 return HeadlessRunner.Run(session);
             }
-            return WindowHost.Run(session);
+            return WindowHost.Run(session, opener ?? new RaylibWindowOpener());
         }
         catch (Exception e)
         {

@@ -4,16 +4,19 @@ using System.Globalization;
 namespace BottleShoot.Desktop;
 
 /// <summary>
-/// <c>--bench</c>: level 10 of the Forest, headless. In a five-second warm-up the autoplay bot passes
-/// the tutorial and breaks the bottles, then the bench shooter starts firing; with the budget topped
-/// up so the level cannot end, it keeps every pooled bullet in flight for 30 s of game time while
-/// each frame is timed and its allocations counted. Prints one JSON line.
+/// <c>--bench</c>: level 10 of the Forest headless, or the level of <c>--world W --level N</c>. In a
+/// five-second warm-up the autoplay bot passes the tutorial and breaks all bottles but one, then the
+/// bench shooter starts firing; with the budget topped up so the level cannot end, it keeps every
+/// pooled bullet in flight for 30 s of game time while each frame is timed and its allocations
+/// counted. Then the bot breaks the last bottle, and the scorecard's opening frame and its reveal are
+/// counted apart. Prints one JSON line.
 /// </summary>
 public static class GameplayBench
 {
     public const int Level = 10;
     public const float WarmUpSeconds = 5f;
     public const float MeasuredSeconds = 30f;
+    public const float RevealSeconds = 7f;
     private const float Step = 1f / 60f;
     private const int TopUpBelow = 100;
     private const int TopUpTo = 900;
@@ -25,27 +28,33 @@ public static class GameplayBench
         // The sounds are rendered before the count, as they are a second into a real run.
         var audio = session.StartAudio(window: false);
         SoundBank.Shared.WaitUntilRendered(TimeSpan.FromSeconds(30));
-        PlayerPrefs.SetInt(SavedKeys.Level, Level);
-        world.Scenes.LoadNow(ForestLevelScene.Name);
+        int level = session.Options.Level ?? Level;
+        PlayerPrefs.SetInt(SavedKeys.Level, level);
+        world.Scenes.LoadNow(WorldLaunch.SceneOf(session.Options.World ?? "Forest") ?? ForestLevelScene.Name);
 
-        // Warm-up: the bot passes the tutorial and breaks the bottles, then the shooter takes over so
+        // Warm-up: the bot passes the tutorial and breaks all bottles but one, then the shooter takes over so
         // the pool has made all its bullets and every one is in the air before the count begins.
         var bot = new AutoplayBot(world);
         int warmUpFrames = (int)MathF.Round(WarmUpSeconds / Step);
         int frame = 0;
-        for (; frame < warmUpFrames * 3 / 5 && !AllBroken(); frame++)
+        for (; frame < warmUpFrames * 3 / 5 && !OneShotLeft(bot); frame++)
         {
             bot.BeforeFrame();
             world.Frame(Step);
             audio.AfterFrame(Step);
         }
+        // The bot's bullets land before the shooter takes over.
         world.Input.Release(KeyCode.Mouse0);
-        world.Frame(Step);
+        for (int settle = 0; settle < 70; settle++, frame++)
+        {
+            world.Frame(Step);
+            audio.AfterFrame(Step);
+        }
 
         var shooter = CreateShooter(world);
         if (shooter is null)
         {
-            Console.Error.WriteLine("BottleShoot: the bench found no player rig or Shoot button in level 10.");
+            Console.Error.WriteLine($"BottleShoot: the bench found no player rig or Shoot button in level {level}.");
             return 1;
         }
         Ace.gameTime = Ace.MaxGameTime = 900f;
@@ -74,14 +83,49 @@ public static class GameplayBench
             ticks[i] = watch.ElapsedTicks;
         }
 
+        var (openBytes, revealBytes) = Reveal(world, bot, audio);
+
         Array.Sort(ticks);
+        var (voices, mixMs) = MixerBench.Run(world);
         Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"bench\":\"gameplay\",\"frames\":{frames},\"update_ms_p50\":{FrameQuantile.Milliseconds(ticks, 0.50):0.000},\"update_ms_p99\":{FrameQuantile.Milliseconds(ticks, 0.99):0.000},\"alloc_bytes_per_frame\":{allocated / (double)frames:0.0}}}"));
+            $"{{\"bench\":\"gameplay\",\"frames\":{frames},\"update_ms_p50\":{FrameQuantile.Milliseconds(ticks, 0.50):0.000},\"update_ms_p99\":{FrameQuantile.Milliseconds(ticks, 0.99):0.000},\"alloc_bytes_per_frame\":{allocated / (double)frames:0.0},\"scorecard_open_bytes\":{openBytes},\"reveal_alloc_bytes_per_frame\":{revealBytes:0.0},\"mix_voices\":{voices},\"mix_ms_per_audio_s\":{mixMs:0.00}}}"));
         Console.Out.Flush();
         return 0;
     }
 
-    private static bool AllBroken() => Ace.TotalTargets > 0 && Ace.TargetDestroyed >= Ace.TotalTargets;
+    // The bot stops one shot short of the last bottle, so the level stays in play while the shooter fires at the sky.
+    private static bool OneShotLeft(AutoplayBot bot) => Ace.TotalTargets > 0 && bot.ShotsFired >= Ace.TotalTargets - 1;
+
+    /// <summary>
+    /// The bot breaks the last bottle; counts the bytes of the frame in which the scorecard begins, and
+    /// the bytes per frame of the reveal that follows (-1 each when the scorecard never came).
+    /// </summary>
+    private static (long open, double perFrame) Reveal(World world, AutoplayBot bot, DesktopAudio audio)
+    {
+        var hud = EngineObject.FindObjectOfType<INGameUI>();
+        var card = hud?.GameEndMenu?.GetComponent<GameEnd>();
+        if (card is null) return (-1, -1);
+        Ace.CurrentBullets = Math.Min(Ace.CurrentBullets, 20);
+        long open = -1;
+        for (int i = 0; i < 60 * 20 && open < 0; i++)
+        {
+            bot.BeforeFrame();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            world.Frame(Step);
+            audio.AfterFrame(Step);
+            if (card.Begun) open = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        if (open < 0) return (-1, -1);
+        world.Input.Release(KeyCode.Mouse0);
+        int frames = (int)MathF.Round(RevealSeconds / Step);
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            world.Frame(Step);
+            audio.AfterFrame(Step);
+        }
+        return (open, (GC.GetAllocatedBytesForCurrentThread() - start) / (double)frames);
+    }
 
     // Between frames, so the level never runs dry and the bullet read-out stays within its cached numbers.
     private static void TopUp()

@@ -4,13 +4,16 @@ namespace BottleShoot.Desktop;
 
 /// <summary>
 /// Opens the Raylib window with an OpenGL 3.3 context. On Linux the display and its OpenGL are probed
-/// first, since Raylib does not stop when it cannot open either and then crashes.
+/// first, since Raylib does not stop when it cannot open either and then crashes. The probe starts as
+/// soon as the opener is made, on a worker, so it runs while the rest of the game starts.
 /// </summary>
 public sealed class RaylibWindowOpener : IWindowOpener
 {
+    private readonly Task<string?> prerequisites = Task.Run(Prerequisites);
+
     public string? Open(int width, int height, string title, bool vsync)
     {
-        if (Prerequisites() is { } missing) return missing;
+        if (prerequisites.GetAwaiter().GetResult() is { } missing) return missing;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The window has no samples of its own: anti-aliasing, where it is on, draws into a multisampled

@@ -12,33 +12,51 @@ public static class WindowHost
 {
     private const float MaxStep = 0.1f;
 
-    public static int Run(DesktopSession session) => Run(session, new RaylibWindowOpener());
-
     /// <summary>Opens the window through <paramref name="opener"/> and plays; a window that will not open is one line and exit code 1.</summary>
     public static int Run(DesktopSession session, IWindowOpener opener)
     {
         var o = session.Options;
-        // The benchmark draws as fast as it can; a normal run waits for the display.
-        if (opener.Open(o.WindowWidth, o.WindowHeight, session.World.App.productName, vsync: !o.Bench) is { } failure)
-        {
-            Console.Error.WriteLine($"BottleShoot: cannot open a window: {failure}. Use --headless to run without one.");
-            return 1;
-        }
-
         var world = session.World;
+        var timeline = new StartupTimeline();
         if (o.WindowMode != WindowMode.Default) world.Display.fullScreen = o.WindowMode == WindowMode.Fullscreen;
-        var input = new RaylibInput(new RaylibRawInput());
-        var renderer = new FrameRenderer();
         var captures = new ScreenCaptures();
         world.App.ScreenCapture = captures;
+        session.StartAudio(window: true);
+        timeline.Mark("runtime, session and audio");
+
+        // Opening the window is the GL's work; meanwhile fontconfig is asked for the fonts and the first
+        // scene is built on a worker. Until the scene is built, this thread leaves the world alone.
+        var fonts = FontFiles.LookUp();
+        var firstScene = Task.Run(session.LoadFirstScene);
+        // The benchmark draws as fast as it can; a normal run waits for the display.
+        if (opener.Open(o.WindowWidth, o.WindowHeight, world.App.productName, vsync: !o.Bench) is { } failure)
+        {
+            Console.Error.WriteLine($"BottleShoot: cannot open a window: {failure}. Use --headless to run without one.");
+            // The scene is of no use now, but the session must outlive its build.
+            firstScene.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+            session.Audio?.Dispose();
+            return 1;
+        }
+        timeline.Mark("window");
+
+        var input = new RaylibInput(new RaylibRawInput());
+        var renderer = new FrameRenderer(FontFiles.Await(fonts), Raylib.GetScreenHeight());
         int exitCode = 0;
         try
         {
-            session.StartAudio(window: true);
-            session.LoadFirstScene();
+            timeline.Mark("renderer and fonts");
+            // While the worker is still building: what the first frame would otherwise wait for.
+            if (!firstScene.IsCompleted)
+            {
+                renderer.PrepareFirstFrame(world3D: WorldLaunch.SceneToStart(o) is not null);
+                timeline.Mark("first frame's fonts and shaders");
+            }
+            // A failure to build the scene surfaces here, as it would have on this thread.
+            firstScene.GetAwaiter().GetResult();
+            timeline.Mark("first scene (waited for)");
             using var autoplay = AutoplayLaunch.Create(session);
             using var monkey = MonkeyLaunch.Create(session, ResizeWindow);
-            exitCode = Loop(session, input, renderer, captures, autoplay, monkey);
+            exitCode = Loop(session, input, renderer, captures, autoplay, monkey, timeline);
         }
         finally
         {
@@ -54,7 +72,7 @@ public static class WindowHost
         if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.SetWindowSize(width, height);
     }
 
-    private static int Loop(DesktopSession session, RaylibInput input, FrameRenderer renderer, ScreenCaptures captures, AutoplayRun? autoplay, MonkeyRun? monkey)
+    private static int Loop(DesktopSession session, RaylibInput input, FrameRenderer renderer, ScreenCaptures captures, AutoplayRun? autoplay, MonkeyRun? monkey, StartupTimeline timeline)
     {
         var o = session.Options;
         var world = session.World;
@@ -109,8 +127,7 @@ public static class WindowHost
             if (autoplay?.Finished == true && !o.HasFrameLimit) break;
             if (monkey?.Finished == true) break;
 
-            if (meter.Frames == 1)
-                Debug.Log($"First frame drawn after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms.");
+            if (meter.Frames == 1) Debug.Log(timeline.Line());
             if (last) break;
         }
 

@@ -15,13 +15,19 @@ public static class WorldLaunch
         _ => null,
     };
 
+    /// <summary>The gameplay scene the options start in, or null when they start elsewhere.</summary>
+    public static string? SceneToStart(LaunchOptions options) =>
+        WorldNamed(options) is { } name ? SceneOf(name) ?? ForestLevelScene.Name : null;
+
+    private static string? WorldNamed(LaunchOptions options) => options.World ?? (options.Levels is null ? null : "Forest");
+
     /// <summary>
     /// Stores the level and loads the world's scene; false when the options name no world. A level
     /// range without a world plays in the Forest.
     /// </summary>
     public static bool TryStart(World world, LaunchOptions options)
     {
-        string? name = options.World ?? (options.Levels is null ? null : "Forest");
+        string? name = WorldNamed(options);
         if (name is null) return false;
         int level = options.Levels?.First ?? options.Level ?? 1;
         string? scene = SceneOf(name);

@@ -19,7 +19,14 @@ public sealed partial class FrameRenderer : IDisposable
     private RenderTexture2D target;
     private bool hasTarget;
 
-    public FrameRenderer() => ui = new UiRenderer(scene.Textures);
+    public FrameRenderer(FontFiles fonts, int windowHeight) => ui = new UiRenderer(scene.Textures, fonts, windowHeight);
+
+    /// <summary>Loads the bold face and, for a world, compiles the surface shader's variants it draws with.</summary>
+    public void PrepareFirstFrame(bool world3D)
+    {
+        ui.PrepareFaces();
+        if (world3D) scene.PrepareWorldVariants();
+    }
 
     /// <summary>The GL renderer string of the window's context, as the driver names itself.</summary>
     public string? GlRenderer => glRenderer;

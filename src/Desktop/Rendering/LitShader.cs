@@ -27,6 +27,9 @@ public sealed class LitShader : IDisposable
         return program.Shader;
     }
 
+    /// <summary>Compiles <paramref name="variant"/> now, before a frame needs it.</summary>
+    public void Prepare(LitVariant variant) => Program(variant);
+
     private LitProgram Program(LitVariant variant) => programs[variant.Index] ??= new LitProgram(variant);
 
     public void Dispose()

@@ -22,6 +22,9 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public GpuTextureCache Textures => surfaces.Textures;
 
+    /// <inheritdoc cref="SurfaceDrawer.PrepareWorldVariants"/>
+    public void PrepareWorldVariants() => surfaces.PrepareWorldVariants();
+
     /// <summary>Draws every camera into the current target of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void Draw(RenderWorld world, int width, int height)
     {

@@ -21,6 +21,17 @@ public sealed unsafe class SurfaceDrawer : IDisposable
 
     public GpuTextureCache Textures => textures;
 
+    /// <summary>
+    /// Compiles the variants a sunlit, fogged world draws with (shaded and flat, fog as the quality level
+    /// allows), so the first frame of such a world does not wait for them.
+    /// </summary>
+    public void PrepareWorldVariants()
+    {
+        int fog = RenderQuality.CostlyEffects ? (int)FogMode.Linear : 0;
+        lit.Prepare(new LitVariant(true, 0, fog));
+        lit.Prepare(new LitVariant(false, 0, fog));
+    }
+
     /// <summary>Lights, fog and eye for what one camera draws next.</summary>
     public void SetFrame(RenderWorld world, Vector3 eye) => lit.SetFrame(world, eye);
 

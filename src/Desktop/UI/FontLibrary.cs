@@ -1,32 +1,38 @@
 namespace BottleShoot.Desktop;
 
 /// <summary>
-/// The interface's regular and bold faces, found through fontconfig ("DejaVu Sans" first) and loaded big
-/// enough for the window. When the window's text grows well past the atlas size, both faces are loaded
-/// again at a size to match, so large text stays crisp.
+/// The interface's regular and bold faces, loaded at a size to suit the window's height; the bold one
+/// only once some text asks for it. When the window's text grows well past the atlas size, the faces
+/// are loaded again at a size to match, so large text stays crisp.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
-    private const int StartSize = 96;
+    // The atlas size for a 1080-pixel-high window; smaller windows draw smaller text and start smaller.
+    private const int FullHeightSize = 120;
+    private const int MinSize = 48;
     private const int MaxSize = 256;
 
     private readonly string? regularFile;
     private readonly string? boldFile;
+    private UiFont? bold;
     private float largestAsked;
 
     public UiFont Regular { get; private set; }
 
-    public UiFont Bold { get; private set; }
+    public UiFont Bold => bold ??= UiFont.Load(boldFile, Regular.BaseSize);
 
-    public FontLibrary()
+    public FontLibrary(FontFiles files, int windowHeight)
     {
-        regularFile = FontFinder.Find("DejaVu Sans");
-        boldFile = FontFinder.Find("DejaVu Sans:bold") ?? regularFile;
+        regularFile = files.Regular;
+        boldFile = files.Bold ?? regularFile;
         if (regularFile is null) Debug.LogWarning("No TrueType font found through fontconfig; the interface uses the built-in font.");
         else Debug.Log($"Interface fonts: {regularFile} and {boldFile}.");
-        Regular = UiFont.Load(regularFile, StartSize);
-        Bold = UiFont.Load(boldFile, StartSize);
+        Regular = UiFont.Load(regularFile, StartSize(windowHeight));
     }
+
+    /// <summary>The atlas size the faces start at in a window <paramref name="windowHeight"/> pixels high.</summary>
+    public static int StartSize(int windowHeight) =>
+        Math.Clamp((int)MathF.Ceiling(FullHeightSize * windowHeight / 1080f / 16f) * 16, MinSize, MaxSize);
 
     public UiFont Face(FontStyle style) => style is FontStyle.Bold or FontStyle.BoldAndItalic ? Bold : Regular;
 
@@ -45,15 +51,18 @@ public sealed class FontLibrary : IDisposable
         if (!Regular.IsTrueType || current >= MaxSize || asked <= current * 1.3f) return;
         int size = Math.Min(MaxSize, (int)MathF.Ceiling(asked * 1.15f / 16f) * 16);
         Regular.Dispose();
-        Bold.Dispose();
         Regular = UiFont.Load(regularFile, size);
-        Bold = UiFont.Load(boldFile, size);
+        if (bold is not null)
+        {
+            bold.Dispose();
+            bold = UiFont.Load(boldFile, size);
+        }
         Debug.Log($"Interface fonts reloaded at {size} px for text of {asked:0} px.");
     }
 
     public void Dispose()
     {
         Regular.Dispose();
-        Bold.Dispose();
+        bold?.Dispose();
     }
 }

@@ -5,15 +5,16 @@ namespace BottleShoot.Desktop;
 
 /// <summary>
 /// A face's outline field (see <see cref="OutlineField"/>) for every glyph, packed into one texture, so an
-/// outlined letter costs one quad cut at the outline's width by <see cref="OutlinePainter"/>. Built from the
-/// glyph images Raylib keeps beside its atlas, the first time the face draws an outline.
+/// outlined letter costs one quad cut at the outline's width by <see cref="OutlinePainter"/>. The field is
+/// worked out from the glyph images Raylib keeps beside its atlas (<see cref="Compose"/>, on any thread)
+/// and goes to the GPU the first time the face draws an outline (<see cref="Upload"/>).
 /// </summary>
 public sealed unsafe class OutlineAtlas : IDisposable
 {
     /// <summary>How far the field reaches, in half-resolution pixels: a quarter of the em at a 96 px atlas.</summary>
     public const int Pad = 12;
 
-    private const int AtlasWidth = 1024;
+    public const int AtlasWidth = 1024;
 
     private readonly Rectangle[] cells;
 
@@ -28,7 +29,10 @@ public sealed unsafe class OutlineAtlas : IDisposable
     /// <summary>Where glyph <paramref name="index"/>'s field lies in the texture.</summary>
     public Rectangle Cell(int index) => cells[index];
 
-    public static OutlineAtlas Build(Font font)
+    /// <summary>The field's pixels (one byte each, <see cref="AtlasWidth"/> a row) and each glyph's cell.</summary>
+    public sealed record Pixels(byte[] Data, int Height, Rectangle[] Cells);
+
+    public static Pixels Compose(Font font)
     {
         int count = font.GlyphCount;
         var cells = new Rectangle[count];
@@ -69,14 +73,20 @@ public sealed unsafe class OutlineAtlas : IDisposable
                 field.AsSpan(row * fw, fw).CopyTo(pixels.AsSpan(((int)cell.Y + row) * AtlasWidth + (int)cell.X, fw));
         }
 
+        return new Pixels(pixels, height, cells);
+    }
+
+    /// <summary>Puts composed pixels on the GPU; call on the thread that draws.</summary>
+    public static OutlineAtlas Upload(Pixels composed)
+    {
         RlTexture texture;
-        fixed (byte* p = pixels)
+        fixed (byte* p = composed.Data)
         {
-            var atlas = new Raylib_cs.Image { Data = p, Width = AtlasWidth, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            var atlas = new Raylib_cs.Image { Data = p, Width = AtlasWidth, Height = composed.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
             texture = Raylib.LoadTextureFromImage(atlas);
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return new OutlineAtlas(texture, cells);
+        return new OutlineAtlas(texture, composed.Cells);
     }
 
     /// <summary>The glyph's coverage, 0 to 255 a pixel, whatever format Raylib kept it in.</summary>

@@ -17,6 +17,7 @@ public sealed unsafe class UiFont : IGlyphMetrics, IDisposable
     private readonly int[] latinGlyph = new int[LastLatin + 1];
     private readonly Dictionary<int, int> extraGlyph = new();
     private readonly int fallbackGlyph;
+    private readonly Task<OutlineAtlas.Pixels> outlineField;
     private OutlineAtlas? outline;
 
     public Font Font { get; }
@@ -31,6 +32,8 @@ public sealed unsafe class UiFont : IGlyphMetrics, IDisposable
     {
         Font = font;
         IsTrueType = trueType;
+        // The outline field takes a while to work out; it is ready by the time a text first wants it.
+        outlineField = Task.Run(() => OutlineAtlas.Compose(font));
         fallbackGlyph = Raylib.GetGlyphIndex(font, '?');
         for (int c = FirstLatin; c <= LastLatin; c++) latinGlyph[c] = Raylib.GetGlyphIndex(font, c);
         foreach (int c in Extras) extraGlyph[c] = Raylib.GetGlyphIndex(font, c);
@@ -58,8 +61,8 @@ public sealed unsafe class UiFont : IGlyphMetrics, IDisposable
         return new UiFont(Raylib.GetFontDefault(), false);
     }
 
-    /// <summary>The outline fields of this face's glyphs, built the first time an outline is drawn with it.</summary>
-    public OutlineAtlas Outline => outline ??= OutlineAtlas.Build(Font);
+    /// <summary>The outline fields of this face's glyphs, on the GPU from the first time an outline is drawn with it.</summary>
+    public OutlineAtlas Outline => outline ??= OutlineAtlas.Upload(outlineField.GetAwaiter().GetResult());
 
     /// <summary>Index into the font's glyphs for <paramref name="codepoint"/>.</summary>
     public int GlyphIndex(int codepoint)
@@ -86,6 +89,8 @@ public sealed unsafe class UiFont : IGlyphMetrics, IDisposable
     public void Dispose()
     {
         outline?.Dispose();
+        // The field is read from the font's glyph images, which go with it.
+        outlineField.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
         if (IsTrueType) Raylib.UnloadFont(Font);
     }
 }

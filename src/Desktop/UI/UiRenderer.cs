@@ -8,15 +8,19 @@ namespace BottleShoot.Desktop;
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
-    private readonly FontLibrary fonts = new();
+    private readonly FontLibrary fonts;
     private readonly ShapePainter shapes;
     private readonly TextPainter texts;
 
-    public UiRenderer(GpuTextureCache textures)
+    public UiRenderer(GpuTextureCache textures, FontFiles fontFiles, int windowHeight)
     {
+        fonts = new FontLibrary(fontFiles, windowHeight);
         shapes = new ShapePainter(textures);
         texts = new TextPainter(fonts);
     }
+
+    /// <summary>Loads the faces a text may ask for, ahead of the frame that draws it.</summary>
+    public void PrepareFaces() => _ = fonts.Bold;
 
     public void Draw(World world)
     {

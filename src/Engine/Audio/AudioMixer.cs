@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace BottleShoot.Engine;
 
 /// <summary>
@@ -100,7 +102,7 @@ public sealed class AudioMixer
         lock (gate)
         {
             foreach (var v in voices)
-                if (v.source == source && !v.stopping) return true;
+                if (ReferenceEquals(v.source, source) && !v.stopping) return true;
             return false;
         }
     }
@@ -126,6 +128,8 @@ public sealed class AudioMixer
         }
     }
 
+    // The mixing loops run for every sample of the game's life: compiled fully optimised from the start.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MixBlock(Span<float> output, int frames)
     {
         var mix = block.AsSpan(0, frames * 2);
@@ -141,6 +145,8 @@ public sealed class AudioMixer
                 Bind(v);
             }
             var source = v.source!;
+            // A source destroyed without being stopped lets its sound go.
+            if (source.IsDestroyed) v.stopping = true;
             float target = v.stopping ? 0f : Math.Clamp(source.volume, 0f, 1f) * v.volumeScale * (source.outputBus == AudioBus.Music ? music : effects);
             if (v.gain == StartAtTarget) v.gain = target;
             int length = v.stopping ? Math.Min(frames, StopFadeFrames) : frames;
@@ -160,6 +166,7 @@ public sealed class AudioMixer
     }
 
     /// <summary>Adds up to <paramref name="frames"/> of the voice into the mix, its gain ramping to <paramref name="target"/>; true when a clip played once has ended.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool AddVoice(MixerVoice v, Span<float> mix, int frames, float target)
     {
         var data = v.data!;
@@ -225,7 +232,7 @@ public sealed class AudioMixer
     private void FadeOut(AudioSource source, bool mainOnly)
     {
         foreach (var v in voices)
-            if (v.source == source && (!mainOnly || !v.oneShot))
+            if (ReferenceEquals(v.source, source) && (!mainOnly || !v.oneShot))
             {
                 if (v.data is null) v.Clear();
                 else v.stopping = true;

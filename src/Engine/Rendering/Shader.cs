@@ -11,6 +11,9 @@ public sealed class Shader
     private static readonly Dictionary<string, int> PropertyIds = new(StringComparer.Ordinal);
     private static readonly List<string> PropertyNames = new();
 
+    // A host may compose a scene's content on a second thread while its window opens.
+    private static readonly Lock Tables = new();
+
     public string name { get; }
 
     /// <summary>The queue materials of this shader start in (2000 opaque, 3000 transparent, 1000 sky).</summary>
@@ -25,24 +28,33 @@ public sealed class Shader
     /// <summary>The shader of that name, created on first request and shared afterwards.</summary>
     public static Shader Find(string name)
     {
-        if (ByName.TryGetValue(name, out var s)) return s;
-        s = new Shader(name, DefaultQueue(name));
-        ByName[name] = s;
-        return s;
+        lock (Tables)
+        {
+            if (ByName.TryGetValue(name, out var s)) return s;
+            s = new Shader(name, DefaultQueue(name));
+            ByName[name] = s;
+            return s;
+        }
     }
 
     /// <summary>A stable id for a property name, the same for every material.</summary>
     public static int PropertyToID(string propertyName)
     {
-        if (PropertyIds.TryGetValue(propertyName, out int id)) return id;
-        id = PropertyNames.Count;
-        PropertyNames.Add(propertyName);
-        PropertyIds[propertyName] = id;
-        return id;
+        lock (Tables)
+        {
+            if (PropertyIds.TryGetValue(propertyName, out int id)) return id;
+            id = PropertyNames.Count;
+            PropertyNames.Add(propertyName);
+            PropertyIds[propertyName] = id;
+            return id;
+        }
     }
 
     /// <summary>The name behind an id from <see cref="PropertyToID"/>.</summary>
-    public static string IDToPropertyName(int id) => PropertyNames[id];
+    public static string IDToPropertyName(int id)
+    {
+        lock (Tables) return PropertyNames[id];
+    }
 
     private static int DefaultQueue(string name) => name switch
     {

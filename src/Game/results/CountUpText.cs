@@ -3,8 +3,9 @@ using System.Globalization;
 namespace BottleShoot.Game;
 
 /// <summary>
-/// A number that counts up to its value along an easing curve when shown. The texts of every step
-/// are made once, when the value is set, so the count itself builds no strings.
+/// A number that counts up to its value along an easing curve when shown (with reduced motion it
+/// shows the value at once). The texts of every step are made once, when the value is set, so the
+/// count itself builds no strings.
 /// </summary>
 public sealed class CountUpText : MonoBehaviour
 {
@@ -45,6 +46,11 @@ public sealed class CountUpText : MonoBehaviour
     public void Play()
     {
         if (counting || shownStep == Steps) return;
+        if (ReducedMotion.On)
+        {
+            SetStep(Steps);
+            return;
+        }
         counting = true;
         startedAt = Time.time;
         SetStep(0);

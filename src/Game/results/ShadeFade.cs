@@ -2,7 +2,7 @@ namespace BottleShoot.Game;
 
 /// <summary>
 /// Fades a screen shade in each time it is shown, on real time so that it also fades in over a
-/// paused game.
+/// paused game; with reduced motion it is simply there.
 /// </summary>
 public sealed class ShadeFade : MonoBehaviour
 {
@@ -19,8 +19,8 @@ public sealed class ShadeFade : MonoBehaviour
         if (shade == null) return;
         if (fullAlpha < 0f) fullAlpha = shade.color.a;
         shownAt = Time.unscaledTime;
-        fading = true;
-        SetAlpha(0f);
+        fading = !ReducedMotion.On;
+        SetAlpha(fading ? 0f : fullAlpha);
     }
 
     protected override void Update()

@@ -13,11 +13,7 @@ public static class SplashScene
     public static void Build(Scene scene)
     {
         var canvas = UiKit.Canvas("SplashCanvas", 0).transform;
-        var back = UiKit.Fill("Backdrop", canvas).gameObject.AddComponent<Image>();
-        back.color = new Color(0.09f, 0.11f, 0.15f, 1f);
-        var glow = back.gameObject.AddComponent<Gradient>();
-        glow.topColor = new Color32(40, 62, 96, 255);
-        glow.bottomColor = new Color32(14, 16, 22, 255);
+        MenuKit.LoadingBackdrop(canvas);
 
         var menu = UiKit.Fill("Menu", canvas).gameObject;
         UiKit.Icon("Bottle", menu.transform, ImageShape.Bottle, Centre, new Vector2(0f, 170f), 220f, UiKit.Accent);

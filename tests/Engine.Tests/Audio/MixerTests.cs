@@ -156,6 +156,22 @@ public class MixerTests
     }
 
     [Fact]
+    public void A_destroyed_source_falls_silent_and_never_counts_as_playing()
+    {
+        var keep = Source("Keep", Constant("keep", 0.1f, 1000), loop: true);
+        keep.Play();
+        var gone = Source("Gone", Constant("gone", 0.2f, 1000), loop: true);
+        gone.Play();
+        EngineObject.Destroy(gone.gameObject);
+        host.Frame();
+        Assert.False(gone.isPlaying);
+        Assert.True(keep.isPlaying);
+        Render(1024);
+        Assert.Equal(0.1f, Render(8)[0], 5);
+        Assert.Equal(1, Mixer.ActiveVoices);
+    }
+
+    [Fact]
     public void A_disabled_source_does_not_start_and_disabling_one_stops_it()
     {
         var source = Source("Loop", Constant("bed", 0.3f, 100), loop: true);

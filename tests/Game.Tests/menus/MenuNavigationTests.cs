@@ -126,19 +126,88 @@ public class MenuNavigationTests : MenuTest
         Assert.Equal([MenuNames.Guns], InFront());
     }
 
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(800, 600)]
-    public void Every_button_of_the_home_screen_lies_inside_the_window(int width, int height)
+    public static TheoryData<int, int, string[]> LayoutCases()
     {
+        string[][] tours = [[], ["Play"], ["Play", "Select"], ["GoStore"], ["Setting"], ["Setting", "Controls"], ["Credit"], ["Exit"], ["FreeCoins"], ["Play", "Next", "Select"]];
+        var cases = new TheoryData<int, int, string[]>();
+        foreach (var (w, h) in new[] { (1280, 720), (1920, 1080), (800, 600) })
+            foreach (var tour in tours) cases.Add(w, h, tour);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(LayoutCases))]
+    public void Every_button_of_every_screen_lies_inside_the_window_at_each_size(int width, int height, string[] tour)
+    {
+        Saved(SavedKeys.TotalCurrency, 5000);
         Host.World.Display.SetWindowSize(width, height);
         OpenMenu();
-        foreach (var look in ButtonLook.Enabled.Where(l => l.Screen?.MenuName == MenuNames.Home))
+        foreach (var press in tour) Press(press);
+        var front = Assert.Single(InFront());
+        var buttons = ButtonLook.Enabled.Where(l => l.Screen is { } s && s.MenuName == front && l.gameObject.activeInHierarchy).ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var look in buttons)
         {
-            var r = Host.ScreenRectOf(look.name);
-            Assert.True(r.xMin >= 0 && r.yMin >= 0 && r.xMax <= width && r.yMax <= height, $"{look.name} at {r} is outside {width}×{height}");
+            Assert.True(EventSystem.current.TryGetScreenRect((RectTransform)look.transform, out var r));
+            Assert.True(r.xMin >= 0 && r.yMin >= 0 && r.xMax <= width && r.yMax <= height, $"{look.name} of {front} at {r} is outside {width}×{height}");
         }
+    }
+
+    [Fact]
+    public void A_button_lights_up_under_the_pointer_and_darkens_while_pressed()
+    {
+        OpenMenu();
+        var look = ButtonLook.Enabled.Single(l => l.name == "Credit");
+        var normal = look.face!.color;
+        Host.MovePointer(Host.ScreenRectOf("Credit").center);
+        Host.Frame();
+        Assert.True(look.face.color.r > normal.r, "no hover state");
+        Host.PointerDown(Host.ScreenRectOf("Credit").center);
+        Host.Frame();
+        Assert.True(look.face.color.r < normal.r, "no pressed state");
+        Host.PointerUp();
+        Host.MovePointer(Vector2.zero);
+        Host.Frames(2);
+        Assert.Equal(normal, look.face.color);
+    }
+
+    [Fact]
+    public void The_settings_switches_are_saved_and_take_effect_and_fullscreen_follows_the_window()
+    {
+        OpenMenu();
+        Press("Setting");
+        Press("ReducedMotion");
+        Assert.Equal(1, SavedProgress.ReducedMotion.Read());
+        Assert.True(ReducedMotion.On);
+        Press("InvertAim");
+        Assert.Equal(1, SavedProgress.InvertAim.Read());
+
+        Press("Fullscreen");
+        Assert.True(Screen.fullScreen);
+        Assert.Equal(1, SavedProgress.Fullscreen.Read());
+        // The window left fullscreen by its own key: the switch shows it, and the next press turns it back on.
+        Screen.fullScreen = false;
+        Host.Frame();
+        var toggle = EngineObject.FindObjectsOfType<SettingSwitch>().Single(t => t.name == "Fullscreen");
+        Assert.False(toggle.On);
+        Press("Fullscreen");
+        Assert.True(Screen.fullScreen);
+    }
+
+    [Fact]
+    public void A_volume_slider_moves_by_pointer_and_by_keyboard_and_is_saved()
+    {
+        OpenMenu();
+        Press("Setting");
+        var track = Host.ScreenRectOf("MasterVolume");
+        Host.Click(new Vector2(track.xMin + track.width * 0.25f, track.center.y));
+        Assert.InRange(SavedProgress.MasterVolume.Read(), 20, 30);
+
+        while (ButtonLook.Enabled.SingleOrDefault(l => l.focused)?.name != "MasterVolume") Host.TapKey(KeyCode.Tab);
+        int before = SavedProgress.MasterVolume.Read();
+        Host.TapKey(KeyCode.RightArrow);
+        Assert.Equal(before + 5, SavedProgress.MasterVolume.Read());
+        Assert.Equal("MasterVolume", ButtonLook.Enabled.Single(l => l.focused).name);
     }
 
     [Fact]

@@ -85,6 +85,19 @@ public class ScorecardTests : GameTest
     }
 
     [Fact]
+    public void WithReducedMotionEachPieceIsInPlaceAsItsStageComes()
+    {
+        ReducedMotion.On = true;
+        var (_, card) = Win(2, 900, 2, 4);
+        Assert.True(Host.RunUntil(() => card.presentstate == scorecardstates.show_score, 1.5f));
+        // The stage shows the piece on its next frame, and the piece's pop takes its place the frame after.
+        Host.Frames(2);
+        Assert.Equal("900", card.finalScore!.text);
+        Assert.Equal(Vector3.one, card.finalScore.transform.localScale);
+        Assert.Equal(Vector3.one, card.Container!.transform.localScale);
+    }
+
+    [Fact]
     public void EveryLevelOfASceneSharesOneBestScore()
     {
         Win(1, 700, 1, 3);

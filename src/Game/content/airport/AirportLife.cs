@@ -56,9 +56,13 @@ public static class AirportLife
 
         var beacon = ModelParts.Box(t, "Beacon", AirportMaterials.Beacon, AirportDressing.TowerTop + new Vector3(0f, -1.4f, -4.9f), new Vector3(1.4f, 0.18f, 0.05f));
         beacon.AddComponent<rotateglow>();
+        var pulse = beacon.AddComponent<TrignometricScale>();
+        pulse.Speed = new Vector3(0.3f, 0.05f, 0f);
+        pulse.Frequency = new Vector3(6f, 6f, 0f);
         beacon.GetComponent<MeshRenderer>()!.castShadows = false;
 
         Windsock(t, new Vector3(-16f, 0f, 40f));
+        Balloon(t, new Vector3(-70f, 34f, 190f));
 
         var drift = root.AddComponent<SkyRotate>();
         drift.skyMaterial = sky;
@@ -125,6 +129,24 @@ public static class AirportLife
         }
         BlobShadow.Add(t, Vector3.zero, new Vector2(1.9f, 3f), 0.8f);
         return tug;
+    }
+
+    // A hot-air balloon far off over the field, drifting slowly across and bobbing in the air.
+    private static void Balloon(Transform parent, Vector3 at)
+    {
+        var drift = new GameObject("Balloon", parent);
+        drift.transform.localPosition = at;
+        var move = drift.AddComponent<TrignometricMovement>();
+        move.movementMode = MovementMode.Horizontal;
+        move.Distance = new Vector3(25f, 0f, 6f);
+        move.Frequency = new Vector3(0.04f, 0f, 0.03f);
+        var bob = new GameObject("Envelope", drift.transform);
+        bob.transform.localPosition = new Vector3(0f, 1f, 0f);
+        var noise = bob.AddComponent<smoothRandomNoise>();
+        noise.PerlinMultipler = 0.3f;
+        noise.posMultipler = 1.5f;
+        ModelParts.Add(bob.transform, "Envelope", MeshFactory.Sphere(1f, 16, 12), AirportMaterials.Sock, new Vector3(0f, 7f, 0f), Vector3.zero, new Vector3(6f, 7f, 6f));
+        ModelParts.Add(bob.transform, "Basket", MeshFactory.Box(1f), AirportMaterials.Cart, new Vector3(0f, -1.2f, 0f), Vector3.zero, new Vector3(1.4f, 1.1f, 1.4f));
     }
 
     private static void Windsock(Transform parent, Vector3 foot)

@@ -38,6 +38,14 @@ internal static class MusicRenderer
                     default: Drums.Snare(drums, at, 0.55f * v, 0.05f, ref drumRng); break;
                 }
             }
+            else if (s >= steps - 4)
+            {
+                // A short rising fill on the last beat, so the turn of the loop is heard as one.
+                int at = Start(song, s, ref drumRng);
+                float v = 0.3f + 0.12f * (s - (steps - 4));
+                if (song.Kit == DrumKit.Soft) Drums.Rim(drums, at, 0.45f * v, 0.25f, ref drumRng);
+                else Drums.Snare(drums, at, 0.55f * v, -0.1f, ref drumRng);
+            }
             if (song.Hat.Length > 0)
             {
                 char c = song.Hat[s % song.Hat.Length];

@@ -24,7 +24,7 @@ public sealed class SoundBank
     private readonly ulong seed;
     private readonly List<string> failures = new();
     private int failureCount;
-    private int queued;
+    private int started;
     private int remaining;
     private readonly ManualResetEventSlim done = new(false);
 
@@ -44,21 +44,21 @@ public sealed class SoundBank
         foreach (var style in new[] { ShotStyle.Pistol, ShotStyle.Rifle, ShotStyle.Shotgun, ShotStyle.Smg })
             shots[style] = new SoundEntry(SingleShotSounds.Shoot, SoundKind.OneShot, 0.5f, 6, 0.04f, s => { var n = new SynthNoise(s); return Effects.Shoot(style, ref n); });
 
-        Add(SingleShotSounds.Click, SoundKind.OneShot, 0.4f, 4, 0.03f, s => { var n = new SynthNoise(s); return Effects.Click(ref n); });
+        Add(SingleShotSounds.Click, SoundKind.OneShot, 0.55f, 4, 0.03f, s => { var n = new SynthNoise(s); return Effects.Click(ref n); });
         entries.Add(shots[ShotStyle.Pistol]);
         byName[SingleShotSounds.Shoot] = shots[ShotStyle.Pistol];
-        Add(SingleShotSounds.BottleBreakSound, SoundKind.OneShot, 0.45f, 8, 0.06f, s => { var n = new SynthNoise(s); return Effects.Shatter(ref n); });
+        Add(SingleShotSounds.BottleBreakSound, SoundKind.OneShot, 0.5f, 8, 0.06f, s => { var n = new SynthNoise(s); return Effects.Shatter(ref n); });
         Add(CoinPunchSound.CoinSound, SoundKind.OneShot, 0.45f, 3, 0.02f, s => { var n = new SynthNoise(s); return Effects.Coin(ref n); });
         Add(SingleShotSounds.GameOver, SoundKind.OneShot, 0.5f, 1, 0f, s => { var n = new SynthNoise(s); return Effects.GameOver(ref n); }, Jingle);
         Add(SingleShotSounds.LevelFinish, SoundKind.OneShot, 0.5f, 1, 0f, s => { var n = new SynthNoise(s); return Effects.LevelFinish(ref n); }, Jingle);
         Add("GameEnd", SoundKind.OneShot, 0.45f, 1, 0f, s => { var n = new SynthNoise(s); return Effects.GameEnd(ref n); }, Jingle);
 
         AddSong(Songs.Forest);
-        Add(LoopSounds.ForestLevel_AmbientNoise, SoundKind.Ambience, 0.28f, 1, 0f, Ambience.Forest);
+        Add(LoopSounds.ForestLevel_AmbientNoise, SoundKind.Ambience, 0.22f, 1, 0f, Ambience.Forest);
         AddSong(Songs.Street);
-        Add(LoopSounds.StreetLevel_AmbientNoise, SoundKind.Ambience, 0.28f, 1, 0f, Ambience.Street);
+        Add(LoopSounds.StreetLevel_AmbientNoise, SoundKind.Ambience, 0.22f, 1, 0f, Ambience.Street);
         AddSong(Songs.Airport);
-        Add(LoopSounds.AirportLevel_AmbientNoise, SoundKind.Ambience, 0.28f, 1, 0f, Ambience.Airport);
+        Add(LoopSounds.AirportLevel_AmbientNoise, SoundKind.Ambience, 0.22f, 1, 0f, Ambience.Airport);
         AddSong(Songs.Menu);
         foreach (var song in Songs.Background) AddSong(song);
         foreach (var style in shots.Keys)
@@ -84,8 +84,6 @@ public sealed class SoundBank
         throw new ArgumentException("Only the catalogue's shot styles are rendered.", nameof(style));
     }
 
-    public bool AllRendered => Volatile.Read(ref remaining) == 0 && queued > 0;
-
     /// <summary>Starts the rendering if need be and waits until every clip has its samples; false if that took longer than <paramref name="timeout"/>.</summary>
     public bool WaitUntilRendered(TimeSpan timeout)
     {
@@ -110,7 +108,7 @@ public sealed class SoundBank
     /// <summary>Starts rendering on background threads, once; returns at once.</summary>
     public void Start(int threads = 0)
     {
-        if (Interlocked.Exchange(ref queued, entries.Count) != 0) return;
+        if (Interlocked.Exchange(ref started, 1) != 0) return;
         remaining = entries.Count;
         int next = -1;
         int count = threads > 0 ? threads : Math.Clamp(Environment.ProcessorCount / 2, 1, 3);

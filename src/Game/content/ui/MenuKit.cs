@@ -38,6 +38,17 @@ public static class MenuKit
         return screen;
     }
 
+    /// <summary>The splash's dark blue gradient over the whole of its parent, behind loading texts.</summary>
+    public static Image LoadingBackdrop(Transform parent)
+    {
+        var back = UiKit.Fill("Backdrop", parent).gameObject.AddComponent<Image>();
+        back.color = new Color(0.09f, 0.11f, 0.15f, 1f);
+        var glow = back.gameObject.AddComponent<Gradient>();
+        glow.topColor = new Color32(40, 62, 96, 255);
+        glow.bottomColor = new Color32(14, 16, 22, 255);
+        return back;
+    }
+
     /// <summary>A dimmed full-screen backing with a centred card, for pop-ups.</summary>
     public static Transform PopUpCard(MenuScreen screen, Vector2 size, string title)
     {

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace BottleShoot.Game;
 
 // Scenes refer to this behaviour by its all-lower-case name.
@@ -14,13 +12,8 @@ public sealed class helicoptermove : MonoBehaviour
     public GameObject? heli;
     public GameObject? heli1;
 
-    protected override void Start() => StartCoroutine(Release());
+    // One wait, reused: a pause allocates nothing once the scene runs.
+    private static readonly WaitForSeconds Pause = new(Delay);
 
-    private IEnumerator Release()
-    {
-        yield return new WaitForSeconds(Delay);
-        StaggeredStart.Follow(heli);
-        yield return new WaitForSeconds(Delay);
-        StaggeredStart.Follow(heli1);
-    }
+    protected override void Start() => StartCoroutine(StaggeredStart.Release(Pause, StaggeredStart.Follow, heli, heli1));
 }

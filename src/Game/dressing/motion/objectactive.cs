@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace BottleShoot.Game;
 
 // Scenes refer to this behaviour by its all-lower-case name.
@@ -14,15 +12,10 @@ public sealed class objectactive : MonoBehaviour
     public GameObject? wheel;
     public GameObject? wheel1;
 
-    protected override void Start() => StartCoroutine(Release());
+    // One wait, reused: a pause allocates nothing once the scene runs.
+    private static readonly WaitForSeconds Pause = new(Delay);
 
-    private IEnumerator Release()
-    {
-        yield return new WaitForSeconds(Delay);
-        Roll(wheel);
-        yield return new WaitForSeconds(Delay);
-        Roll(wheel1);
-    }
+    protected override void Start() => StartCoroutine(StaggeredStart.Release(Pause, Roll, wheel, wheel1));
 
     private static void Roll(GameObject? wheel)
     {

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace BottleShoot.Game;
 
 // Scenes refer to this behaviour by its all-lower-case name.
@@ -17,19 +15,8 @@ public sealed class truckactive : MonoBehaviour
     public GameObject? truck4;
     public GameObject? truck5;
 
-    protected override void Start() => StartCoroutine(Release());
+    // One wait, reused: a pause allocates nothing once the scene runs.
+    private static readonly WaitForSeconds Pause = new(Delay);
 
-    private IEnumerator Release()
-    {
-        yield return new WaitForSeconds(Delay);
-        StaggeredStart.Follow(truck1);
-        yield return new WaitForSeconds(Delay);
-        StaggeredStart.Follow(truck2);
-        yield return new WaitForSeconds(Delay);
-        StaggeredStart.Follow(truck3);
-        yield return new WaitForSeconds(Delay);
-        StaggeredStart.Follow(truck4);
-        yield return new WaitForSeconds(Delay);
-        StaggeredStart.Follow(truck5);
-    }
+    protected override void Start() => StartCoroutine(StaggeredStart.Release(Pause, StaggeredStart.Follow, truck1, truck2, truck3, truck4, truck5));
 }

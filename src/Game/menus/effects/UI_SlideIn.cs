@@ -39,7 +39,8 @@ public class UI_SlideIn : MonoBehaviour
     /// <summary>Moves the element one screen further away along its slide axis, to come in from there.</summary>
     public void OpenWindow()
     {
-        if (rect == null) return;
+        // With reduced motion the element is simply in place.
+        if (rect == null || ReducedMotion.On) return;
         Vector2 screen = ScreenInCanvasUnits();
         switch (slideType)
         {

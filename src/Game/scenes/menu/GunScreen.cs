@@ -38,8 +38,8 @@ public static class GunScreen
         mode.gameObject.SetActive(false);
         menu.selectButtonText = mode;
 
-        MenuKit.IconButton(t, "Previous", ImageShape.ArrowLeft, new Vector2(0f, 0.5f), new Vector2(90f, -40f), 120f, MenuKit.Blue);
-        MenuKit.IconButton(t, "Next", ImageShape.ArrowRight, new Vector2(0f, 0.5f), new Vector2(500f, -40f), 120f, MenuKit.Blue);
+        MenuKit.IconButton(t, "Previous", ImageShape.ArrowLeft, new Vector2(0f, 0.5f), new Vector2(150f, -250f), 120f, MenuKit.Blue);
+        MenuKit.IconButton(t, "Next", ImageShape.ArrowRight, new Vector2(0f, 0.5f), new Vector2(520f, -250f), 120f, MenuKit.Blue);
         MenuKit.Button(t, "FreeCoin", "FREE COINS", new Vector2(0f, 0f), new Vector2(90f, 50f), new Vector2(380f, 90f), MenuKit.Gold, 40, ImageShape.Coin);
 
         for (int i = 0; i < GunCatalog.Rigs.Count; i++)
@@ -73,7 +73,7 @@ public static class GunScreen
         var card = MenuKit.PopUpCard(screen, new Vector2(960f, 520f), "NOT ENOUGH COINS");
         UiKit.Label("Why", card, "Win levels or watch a video to earn more.", 42, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(880f, 120f), UiKit.TextColor);
         var bottom = new Vector2(0.5f, 0f);
-        MenuKit.Button(card, "backToplayerMenu", "OK", bottom, new Vector2(-190f, 50f), new Vector2(320f, 110f), MenuKit.Blue, 52);
-        MenuKit.Button(card, "FreeCoin", "FREE COINS", bottom, new Vector2(190f, 50f), new Vector2(360f, 110f), MenuKit.Gold, 44, ImageShape.Coin);
+        MenuKit.Button(card, "backToplayerMenu", "OK", bottom, new Vector2(-210f, 50f), new Vector2(300f, 110f), MenuKit.Blue, 52);
+        MenuKit.Button(card, "FreeCoin", "FREE COINS", bottom, new Vector2(170f, 50f), new Vector2(440f, 110f), MenuKit.Gold, 42, ImageShape.Coin);
     }
 }

@@ -9,7 +9,7 @@ public static class HomeScreen
         var left = new Vector2(0f, 0.5f);
         var titleAt = new Vector2(0f, 1f);
         UiKit.Label("GameTitle", screen, "BOTTLE SHOOT", 120, TextAnchor.MiddleLeft, titleAt, new Vector2(110f, -130f), new Vector2(1100f, 150f), UiKit.Accent, bold: true);
-        UiKit.Label("Tagline", screen, "Break every bottle before the clock runs out", 40, TextAnchor.MiddleLeft, titleAt, new Vector2(116f, -240f), new Vector2(1100f, 60f), UiKit.TextColor);
+        UiKit.Label("Tagline", screen, "Break every bottle before the clock runs out", 40, TextAnchor.MiddleLeft, titleAt, new Vector2(116f, -262f), new Vector2(1100f, 60f), UiKit.TextColor);
 
         var size = new Vector2(520f, 108f);
         MenuKit.Button(screen, "Play", "PLAY", left, new Vector2(110f, 120f), size, MenuKit.Green, 60, ImageShape.Play);

@@ -76,7 +76,8 @@ public static class LevelScreen
     private static GameObject LoadingPanel(Transform screen, WorldEntry world)
     {
         var panel = UiKit.Fill(world.DisplayName + "Loading", screen).gameObject;
-        panel.AddComponent<Image>().color = new Color(0.04f, 0.05f, 0.07f, 0.92f);
+        MenuKit.LoadingBackdrop(panel.transform).raycastTarget = true;
+        UiKit.Icon("Bottle", panel.transform, ImageShape.Bottle, Centre, new Vector2(0f, 300f), 160f, UiKit.Accent);
         UiKit.Label("Header", panel.transform, "Loading " + world.DisplayName, 80, TextAnchor.MiddleCenter, Centre, new Vector2(0f, 120f), new Vector2(1400f, 120f), UiKit.Accent, bold: true);
         var loader = panel.AddComponent<Loading>();
         loader.TargetBuildIndex = world.BuildIndex;

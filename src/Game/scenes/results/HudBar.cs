@@ -47,7 +47,7 @@ public static class HudBar
         face.shape = ImageShape.Circle;
         face.color = UiKit.ShootColor;
         rt.gameObject.AddComponent<AceButton>();
-        rt.gameObject.AddComponent<ButtonFeedback>();
+        PanelKit.Look(rt.gameObject, face, UiKit.ShootColor);
         var rim = UiKit.Icon("Rim", rt, ImageShape.Ring, new Vector2(0.5f, 0.5f), Vector2.zero, 250f, new Color(1f, 1f, 1f, 0.8f));
         rim.ringThickness = 8f;
         UiKit.Icon("Icon", rt, ImageShape.Bullet, new Vector2(0.5f, 0.5f), new Vector2(0f, 22f), 96f, UiKit.TextColor);

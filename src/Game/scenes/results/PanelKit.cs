@@ -54,7 +54,7 @@ public static class PanelKit
         face.cornerRadius = size.y * 0.3f;
         face.color = color;
         var button = rt.gameObject.AddComponent<AceButton>();
-        rt.gameObject.AddComponent<ButtonFeedback>();
+        Look(rt.gameObject, face, color);
         var left = new Vector2(0f, 0.5f);
         UiKit.Icon("Icon", rt, icon, left, new Vector2(size.y * 0.28f, 0f), size.y * 0.56f, UiKit.TextColor);
         UiKit.Label("Caption", rt, caption, (int)(size.y * 0.42f), TextAnchor.MiddleCenter, Centre, new Vector2(size.y * 0.3f, 0f),
@@ -70,7 +70,7 @@ public static class PanelKit
         face.shape = ImageShape.Circle;
         face.color = RoundButtonColor;
         var button = rt.gameObject.AddComponent<AceButton>();
-        rt.gameObject.AddComponent<ButtonFeedback>();
+        Look(rt.gameObject, face, RoundButtonColor);
         var ring = UiKit.Icon("Ring", rt, ImageShape.Ring, Centre, Vector2.zero, size, new Color(1f, 1f, 1f, 0.55f));
         ring.ringThickness = 5f;
         UiKit.Icon("Icon", rt, icon, Centre, Vector2.zero, size * 0.55f, UiKit.TextColor);
@@ -95,6 +95,14 @@ public static class PanelKit
         tween.canDisableScript = true;
         piece.transform.localScale = tween.tweenBegin;
         return tween;
+    }
+
+    /// <summary>Hover and press states, as on the menus' buttons.</summary>
+    public static void Look(GameObject button, Image face, Color color)
+    {
+        var look = button.AddComponent<ButtonLook>();
+        look.face = face;
+        look.normal = color;
     }
 
     /// <summary>A button that Enter and Space press while it is on screen.</summary>

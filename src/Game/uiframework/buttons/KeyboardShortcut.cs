@@ -8,15 +8,22 @@ namespace BottleShoot.Game;
 public sealed class KeyboardShortcut : MonoBehaviour
 {
     private const float ArmAfter = 0.4f;
+    private const float PressShownFor = 0.12f;
 
     public KeyCode[] keys = [KeyCode.Return, KeyCode.Space];
 
     private float shownAt;
+    private float releaseAt = -1f;
 
     protected override void OnEnable() => shownAt = Time.unscaledTime;
 
     protected override void Update()
     {
+        if (releaseAt >= 0f && Time.unscaledTime >= releaseAt && GetComponent<ButtonLook>() is { } look)
+        {
+            look.pressed = false;
+            releaseAt = -1f;
+        }
         if (Time.unscaledTime - shownAt < ArmAfter) return;
         for (int i = 0; i < keys.Length; i++)
         {
@@ -28,7 +35,12 @@ public sealed class KeyboardShortcut : MonoBehaviour
 
     public void Press()
     {
-        if (GetComponent<ButtonFeedback>() is { } feedback) feedback.Flash();
+        // The button shows a short press, as under the mouse.
+        if (GetComponent<ButtonLook>() is { } look)
+        {
+            look.pressed = true;
+            releaseAt = Time.unscaledTime + PressShownFor;
+        }
         AceButton.RaiseButtonDown(name);
         AceButton.RaiseButtonUp(name);
     }
