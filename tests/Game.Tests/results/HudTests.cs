@@ -35,6 +35,18 @@ public class HudTests : GameTest
     }
 
     [Fact]
+    public void TheReadOutsAreRefreshedEveryTwoSecondsWithoutBeingAsked()
+    {
+        var level = new PlayedLevel(Host, 3);
+        Host.Seconds(2.1f);
+        Ace.missedShots = 7;
+        Host.Seconds(1.5f);
+        Assert.Equal("0", level.Hud.MissCountText!.text);
+        Host.Seconds(0.6f);
+        Assert.Equal("7", level.Hud.MissCountText.text);
+    }
+
+    [Fact]
     public void BottlesBrokenInTheFirstSecondWinOnlyOnceTheyHaveAllCountedIn()
     {
         var level = new PlayedLevel(Host, 1);

@@ -61,8 +61,8 @@ public static class MenuBackdrop
         foreach (var gun in GunCatalog.Rigs)
         {
             var model = new GameObject("Model_" + gun.Name, holder.transform);
-            // Shown about 45 cm long whatever its real length, centred over the stand.
-            float scale = 0.45f / gun.Model.Length;
+            // Shown at its stand length, centred over the stand.
+            float scale = gun.Model.ShowLength / gun.Model.Length;
             model.transform.localScale = new Vector3(scale, scale, scale);
             model.transform.localPosition = new Vector3(0f, 0.16f, 0f);
             var inner = new GameObject("Centred", model.transform);
