@@ -97,13 +97,15 @@ public class SoundSynthesisTests : IClassFixture<RenderedBank>
     [Fact]
     public void Each_gun_style_has_its_own_shot()
     {
-        var styles = new[] { ShotStyle.Pistol, ShotStyle.Rifle, ShotStyle.Shotgun, ShotStyle.Smg };
-        var clips = styles.Select(s => bank.Shot(s).Clip).ToArray();
+        var clips = ShotStyle.All.Select(s => bank.Shot(s).Clip).ToArray();
         Assert.Equal(clips.Length, clips.Distinct().Count());
         Assert.Same(bank.Find("Shoot"), bank.Shot(ShotStyle.Pistol));
-        Assert.Equal(ShotStyle.Shotgun, ShotStyle.ForGun(2));
-        Assert.Equal(ShotStyle.Pistol, ShotStyle.ForGun(4));
+        Assert.Equal(GunCatalog.Rigs.Count, GunCatalog.Rigs.Select(ShotStyle.For).Distinct().Count());
+        Assert.Equal(ShotStyle.Smg, ShotStyle.ForGun(2));
+        Assert.Equal(ShotStyle.Pistol, ShotStyle.ForGun(GunCatalog.Rigs.Count));
+        Assert.Equal(ShotStyle.Pistol, ShotStyle.ForGun(-1));
+        Assert.Equal(ShotStyle.Smg, ShotStyle.For(GunCatalog.Pistol with { Name = "Unknown", FireInterval = 0.05f }));
         // A larger gun's blast is lower and rolls on for longer.
-        Assert.True(bank.Shot(ShotStyle.Shotgun).Clip.length > bank.Shot(ShotStyle.Smg).Clip.length);
+        Assert.True(bank.Shot(ShotStyle.Heavy).Clip.length > bank.Shot(ShotStyle.Smg).Clip.length);
     }
 }

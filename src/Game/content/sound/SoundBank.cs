@@ -41,7 +41,7 @@ public sealed class SoundBank
     public SoundBank(ulong seed)
     {
         this.seed = seed;
-        foreach (var style in new[] { ShotStyle.Pistol, ShotStyle.Rifle, ShotStyle.Shotgun, ShotStyle.Smg })
+        foreach (var style in ShotStyle.All)
             shots[style] = new SoundEntry(SingleShotSounds.Shoot, SoundKind.OneShot, 0.5f, 6, 0.04f, s => { var n = new SynthNoise(s); return Effects.Shoot(style, ref n); });
 
         Add(SingleShotSounds.Click, SoundKind.OneShot, 0.55f, 4, 0.03f, s => { var n = new SynthNoise(s); return Effects.Click(ref n); });
@@ -61,7 +61,7 @@ public sealed class SoundBank
         Add(LoopSounds.AirportLevel_AmbientNoise, SoundKind.Ambience, 0.22f, 1, 0f, Ambience.Airport);
         AddSong(Songs.Menu);
         foreach (var song in Songs.Background) AddSong(song);
-        foreach (var style in shots.Keys)
+        foreach (var style in ShotStyle.All)
             if (style != ShotStyle.Pistol) entries.Add(shots[style]);
     }
 
