@@ -24,6 +24,7 @@ public static class MainMenuScene
         director.AddComponent<ControllerSelection>();
         director.AddComponent<MenuKeyboard>();
         director.AddComponent<SocialMedia_Sharing>();
+        director.AddComponent<MENULOADADS>();
         director.AddComponent<VideoOffers>();
 
         var ctx = new MenuContext(canvas, flow, tweens);

@@ -23,6 +23,8 @@ public static class FailedPanel
         var size = new Vector2(350f, 120f);
         PanelKit.MainKey(PanelKit.WideButton("Restart", buttons.transform, "RETRY", ImageShape.Restart, new Vector2(0f, 0.5f), new Vector2(0f, 0f), size, PanelKit.MainButtonColor));
         PanelKit.WideButton("MainMenu", buttons.transform, "MENU", ImageShape.Home, new Vector2(1f, 0.5f), new Vector2(0f, 0f), size, PanelKit.ButtonColor);
+        root.AddComponent<Failads>();
+        LoadingCover.Build(root.transform);
         root.SetActive(false);
         return root;
     }

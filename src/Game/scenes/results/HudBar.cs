@@ -18,6 +18,8 @@ public static class HudBar
 
         var top = new Vector2(0.5f, 1f);
         var bar = UiKit.Panel("Bar", t, top, new Vector2(0f, -28f), new Vector2(1380f, 120f), UiKit.PanelColor, 30f).transform;
+        // Banners keep off the read-outs and the Shoot button.
+        bar.gameObject.AddComponent<AdvertKeepClear>();
         var left = new Vector2(0f, 0.5f);
         hud.BulletText = ReadOut(bar, "Bullets", ImageShape.Bullet, 30f, 130f);
         hud.MissCountText = ReadOut(bar, "Misses", ImageShape.Cross, 260f, 110f);
@@ -47,6 +49,7 @@ public static class HudBar
         face.shape = ImageShape.Circle;
         face.color = UiKit.ShootColor;
         rt.gameObject.AddComponent<AceButton>();
+        rt.gameObject.AddComponent<AdvertKeepClear>();
         PanelKit.Look(rt.gameObject, face, UiKit.ShootColor);
         var rim = UiKit.Icon("Rim", rt, ImageShape.Ring, new Vector2(0.5f, 0.5f), Vector2.zero, 250f, new Color(1f, 1f, 1f, 0.8f));
         rim.ringThickness = 8f;

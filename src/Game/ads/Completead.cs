@@ -1,0 +1,20 @@
+namespace BottleShoot.Game;
+
+/// <summary>On the level-complete screen: the game runs on while the cover waits two seconds for an advert, then the cover goes.</summary>
+public class Completead : MonoBehaviour
+{
+    public const float CoverSeconds = 2f;
+
+    protected override void Start()
+    {
+        if (!AdScript.AdvertsAllowed) return;
+        Time.timeScale = 1f;
+        Invoke(nameof(CoverDone), CoverSeconds);
+    }
+
+    public void CoverDone()
+    {
+        LoadingCover.Collapse();
+        Time.timeScale = 1f;
+    }
+}
