@@ -89,6 +89,7 @@ public sealed class AudioMixer
                 : 0.0;
             v.step = Math.Max(0.01, source.pitch) * (1.0 + jitter);
             if (clip.isReady) Bind(v);
+            else clip.MarkRequested();
         }
     }
 

@@ -5,8 +5,8 @@ namespace BottleShoot.Game;
 /// <summary>
 /// Every sound the game plays, synthesized in our own code. <see cref="Start"/> hands the work to a
 /// few background threads, one-shots first, then the world loops, the menu and the background
-/// tracks, and returns at once: a sound asked for before its samples exist starts as soon as they
-/// do. The host starts it once the first frame is on screen, so start-up does not wait for it. The
+/// tracks, and returns at once: a sound asked for before its samples exist is rendered next and
+/// starts as soon as they do. The host starts it once the first frame is on screen, so start-up does not wait for it. The
 /// same seed always renders the same samples.
 /// </summary>
 public sealed class SoundBank
@@ -25,6 +25,7 @@ public sealed class SoundBank
     private readonly List<string> failures = new();
     private int failureCount;
     private int started;
+    private int picked;
     private int remaining;
     private readonly ManualResetEventSlim done = new(false);
 
@@ -110,14 +111,12 @@ public sealed class SoundBank
     {
         if (Interlocked.Exchange(ref started, 1) != 0) return;
         remaining = entries.Count;
-        int next = -1;
         int count = threads > 0 ? threads : Math.Clamp(Environment.ProcessorCount / 2, 1, 3);
         for (int t = 0; t < count; t++)
         {
             var worker = new Thread(() =>
             {
-                int i;
-                while ((i = Interlocked.Increment(ref next)) < entries.Count) RenderEntry(entries[i]);
+                while (PickNext() is { } entry) RenderEntry(entry);
             })
             {
                 IsBackground = true,
@@ -125,6 +124,27 @@ public sealed class SoundBank
                 Priority = ThreadPriority.Lowest,
             };
             worker.Start();
+        }
+    }
+
+    // A clip the game already tried to play comes first, then the catalogue's order.
+    private SoundEntry? PickNext()
+    {
+        lock (entries)
+        {
+            SoundEntry? pick = null;
+            foreach (var entry in entries)
+            {
+                if (entry.RenderOrder >= 0) continue;
+                if (entry.Clip.isRequested)
+                {
+                    pick = entry;
+                    break;
+                }
+                pick ??= entry;
+            }
+            if (pick is not null) pick.RenderOrder = picked++;
+            return pick;
         }
     }
 
