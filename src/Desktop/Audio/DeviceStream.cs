@@ -10,7 +10,7 @@ namespace BottleShoot.Desktop;
 /// device's own thread, renders the mixer straight into the device's buffer. Buffers are kept short
 /// so a sound starts within a couple of them of being asked for.
 /// </summary>
-public sealed unsafe class DeviceStream : IDisposable
+public sealed unsafe class DeviceStream : IAudioDevice
 {
     /// <summary>Frames per device buffer: 10 ms.</summary>
     public const int BufferFrames = 441;
@@ -64,10 +64,8 @@ public sealed unsafe class DeviceStream : IDisposable
         }
     }
 
-    /// <summary>Seconds since the device last asked for sound.</summary>
-    public static double SecondsSinceLastFill => Stopwatch.GetElapsedTime(Volatile.Read(ref lastFill)).TotalSeconds;
+    public double SecondsSinceLastFill => Stopwatch.GetElapsedTime(Volatile.Read(ref lastFill)).TotalSeconds;
 
-    /// <summary>Stops feeding the mixer to the device (it gets silence), once the frame loop has taken the mixer over.</summary>
     public void Silence() => silenced = true;
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
