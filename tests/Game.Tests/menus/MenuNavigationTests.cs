@@ -230,13 +230,15 @@ public class MenuNavigationTests : MenuTest
         var asked = new Recorder();
         AceEvents.showVideo += asked.Handle;
         Press("FreeCoins");
-        Press("WatchVideo");
-        Assert.Equal(VideoOffers.NoVideo, GameObject.Find("ToastText")!.GetComponent<Text>()!.text);
+        Assert.NotNull(GameObject.Find("NoVideo"));
+        Assert.Null(GameObject.Find(WatchVideoToGetCoins.ButtonName));
         Assert.Equal(0, asked.Count);
 
-        AceEvents.CheckIfVideoAvailable += (sender, _) => ((Ace)sender!).IsVideoAdAvailable = true;
-        Press("WatchVideo");
-        Assert.Equal(["WatchVideo"], asked.Senders);
+        AceEvents.CheckIfVideoAvailable += (_, _) => AceEvents.isVideoAvailableToShow = true;
+        Host.Frame();
+        Press(WatchVideoToGetCoins.ButtonName);
+        Assert.IsType<WatchVideoToGetCoins>(Assert.Single(asked.Senders));
+        Assert.Null(GameObject.Find("NoVideo"));
     }
 
     [Fact]

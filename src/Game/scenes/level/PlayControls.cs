@@ -38,6 +38,9 @@ public static class PlayControls
         hud.GameEndMenu = ScorecardPanel.Build(canvas, failed);
         failed.transform.SetAsLastSibling();
         hud.GameFailMenu = failed;
+        var offer = failed.GetComponent<WatchVideoToContinueGame>()!;
+        offer.HUD = hud.HUDMenu;
+        offer.gameEnd = failed.transform.Find("FailBox")!.gameObject;
         SoundButtons(canvas, hud);
         canvasObject.SetActive(true);
         return hud;

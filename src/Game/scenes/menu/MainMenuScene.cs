@@ -25,7 +25,6 @@ public static class MainMenuScene
         director.AddComponent<MenuKeyboard>();
         director.AddComponent<SocialMedia_Sharing>();
         director.AddComponent<MENULOADADS>();
-        director.AddComponent<VideoOffers>();
 
         var ctx = new MenuContext(canvas, flow, tweens);
         HomeScreen.Build(ctx);
