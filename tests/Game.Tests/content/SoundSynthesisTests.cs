@@ -100,12 +100,14 @@ public class SoundSynthesisTests : IClassFixture<RenderedBank>
         var clips = ShotStyle.All.Select(s => bank.Shot(s).Clip).ToArray();
         Assert.Equal(clips.Length, clips.Distinct().Count());
         Assert.Same(bank.Find("Shoot"), bank.Shot(ShotStyle.Pistol));
-        Assert.Equal(GunCatalog.Rigs.Count, GunCatalog.Rigs.Select(ShotStyle.For).Distinct().Count());
-        Assert.Equal(ShotStyle.Smg, ShotStyle.ForGun(2));
+        Assert.Equal(GunCatalog.Rigs.Count, ShotStyle.All.Count);
+        Assert.Equal(ShotStyle.For(GunCatalog.CompactSmg), ShotStyle.ForGun(2));
         Assert.Equal(ShotStyle.Pistol, ShotStyle.ForGun(GunCatalog.Rigs.Count));
         Assert.Equal(ShotStyle.Pistol, ShotStyle.ForGun(-1));
-        Assert.Equal(ShotStyle.Smg, ShotStyle.For(GunCatalog.Pistol with { Name = "Unknown", FireInterval = 0.05f }));
-        // A larger gun's blast is lower and rolls on for longer.
-        Assert.True(bank.Shot(ShotStyle.Heavy).Clip.length > bank.Shot(ShotStyle.Smg).Clip.length);
+        // A bigger calibre is a lower blast that rolls on for longer.
+        var heavy = ShotStyle.For(GunCatalog.HeavyRifle);
+        var smg = ShotStyle.For(GunCatalog.CompactSmg);
+        Assert.True(heavy.Body < smg.Body && heavy.Thump > smg.Thump);
+        Assert.True(bank.Shot(heavy).Clip.length > bank.Shot(smg).Clip.length);
     }
 }

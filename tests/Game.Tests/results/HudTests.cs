@@ -107,6 +107,20 @@ public class HudTests : GameTest
     }
 
     [Fact]
+    public void TheEffectCountdownShowsForTwentySeconds()
+    {
+        var level = new PlayedLevel(Host, 1);
+        var panel = level.Hud.MagnetTimer!.Container!;
+        Assert.False(panel.activeSelf);
+        level.Hud.magnetTimerExample();
+        Host.Seconds(5f);
+        Assert.True(panel.activeSelf);
+        Assert.Equal("15", level.Hud.MagnetTimer.Count!.text);
+        Host.Seconds(15.1f);
+        Assert.False(panel.activeSelf);
+    }
+
+    [Fact]
     public void TheSoundPairShowsTheButtonThatChangesTheSound()
     {
         var level = new PlayedLevel(Host, 1);

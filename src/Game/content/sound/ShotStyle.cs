@@ -7,31 +7,25 @@ namespace BottleShoot.Game;
 /// </summary>
 public sealed record ShotStyle(string Label, float Body, float Thump, float Tail, float Mechanism)
 {
-    public static readonly ShotStyle Pistol = new("pistol", Body: 1500f, Thump: 0.7f, Tail: 0.45f, Mechanism: 0.25f);
-    public static readonly ShotStyle Revolver = new("revolver", Body: 1150f, Thump: 0.85f, Tail: 0.6f, Mechanism: 0.12f);
-    public static readonly ShotStyle Smg = new("SMG", Body: 1900f, Thump: 0.5f, Tail: 0.3f, Mechanism: 0.15f);
-    public static readonly ShotStyle Carbine = new("carbine", Body: 1300f, Thump: 0.8f, Tail: 0.6f, Mechanism: 0.3f);
-    public static readonly ShotStyle Marksman = new("marksman rifle", Body: 1000f, Thump: 0.9f, Tail: 0.9f, Mechanism: 0.4f);
-    public static readonly ShotStyle Heavy = new("heavy rifle", Body: 720f, Thump: 1f, Tail: 1f, Mechanism: 0.5f);
+    public static readonly ShotStyle Pistol = For(GunCatalog.Pistol);
 
-    /// <summary>Every style the sound bank renders.</summary>
-    public static IReadOnlyList<ShotStyle> All { get; } = [Pistol, Revolver, Smg, Carbine, Marksman, Heavy];
+    /// <summary>The style of every gun of the catalogue, in catalogue order; guns that sound alike share one.</summary>
+    public static IReadOnlyList<ShotStyle> All { get; } = GunCatalog.Rigs.Select(For).Distinct().ToArray();
 
-    private static readonly Dictionary<string, ShotStyle> ByGunName = new(StringComparer.Ordinal)
-    {
-        [GunCatalog.Pistol.Name] = Pistol,
-        [GunCatalog.Revolver.Name] = Revolver,
-        [GunCatalog.CompactSmg.Name] = Smg,
-        [GunCatalog.Carbine.Name] = Carbine,
-        [GunCatalog.MarksmanRifle.Name] = Marksman,
-        [GunCatalog.HeavyRifle.Name] = Heavy,
-    };
-
-    /// <summary>The sound of a gun: its own style, or for a gun the table does not know, one chosen by how fast it fires.</summary>
+    /// <summary>
+    /// A gun's sound, from its profile: its shot pitch sets the calibre (below 1 a bigger gun: a lower
+    /// blast, a heavier thump, a longer roll), and a slow action clacks louder than a quick one.
+    /// </summary>
     public static ShotStyle For(GunProfile gun)
     {
-        if (ByGunName.TryGetValue(gun.Name, out var style)) return style;
-        return gun.FireInterval < 0.1f ? Smg : gun.FireInterval > 0.45f ? Heavy : Pistol;
+        float calibre = Math.Clamp(gun.ShotPitch, 0.4f, 2f);
+        float mechanism = gun.FireInterval >= 0.3f ? 0.35f : gun.FireInterval <= 0.05f && gun.ShotPitch > 1f ? 0.15f : 0.25f;
+        return new ShotStyle(
+            gun.Name.ToLowerInvariant(),
+            Body: 1500f * calibre,
+            Thump: Math.Clamp(0.7f / calibre, 0.4f, 1f),
+            Tail: Math.Clamp(0.45f / calibre, 0.25f, 1.1f),
+            Mechanism: mechanism);
     }
 
     /// <summary>The style of the gun at <paramref name="gunIndex"/> of the catalogue; the free pistol's for an index outside it.</summary>

@@ -52,7 +52,6 @@ public static class PlayerRig
         controller.YRotationLimits = gun.PitchLimits;
         controller.MouseSensitivity = gun.MouseSensitivity * GameSettings.AimSensitivity / 100f;
         controller.invertVertical = GameSettings.InvertAim;
-        controller.ShotPitch = gun.ShotPitch;
         controller.MuzzleFlash = flash;
         controller.BulletShell = shells;
         controller.RemapNoise = gun.Sway;
