@@ -26,6 +26,7 @@ public static class HudBar
         hud.MissCountText = ReadOut(bar, "Misses", ImageShape.Cross, 260f, 110f);
         hud.TargetsCountText = ReadOut(bar, "Targets", ImageShape.Bottle, 470f, 190f);
         hud.TimeText = ReadOut(bar, "Time", ImageShape.Clock, 760f, 130f);
+        hud.ClockImage = bar.Find("TimeIcon")!.GetComponent<Image>();
         UiKit.Label("ScoreCaption", bar, "SCORE", 34, TextAnchor.MiddleRight, left, new Vector2(980f, 0f), new Vector2(150f, 100f), UiKit.MutedText, bold: true);
         var digits = UiKit.Rect("Score", bar, left, new Vector2(1140f, 0f), new Vector2(210f, 100f));
         hud.ScoreText = DigitCounter.Build(digits, 6, 60, UiKit.TextColor);
