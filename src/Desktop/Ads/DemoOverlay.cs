@@ -22,6 +22,7 @@ public sealed class DemoOverlay
     private bool finished;
     private int shownSecond = -1;
     private int creative;
+    private float shownFor;
 
     public DemoOverlay(DemoAdSettings settings) => this.settings = settings;
 
@@ -70,6 +71,7 @@ public sealed class DemoOverlay
 
         if (!Application.isFocused) return;
         remaining -= step;
+        shownFor += step;
         counts.OverlaySeconds += step;
         if (remaining <= 0f && !finished)
         {
@@ -89,6 +91,7 @@ public sealed class DemoOverlay
         finished = false;
         remaining = advert.Rewarded ? settings.RewardedSeconds : settings.InterstitialSeconds;
         shownSecond = -1;
+        shownFor = 0f;
         switch (advert)
         {
             case DemoRewarded: counts.RewardedShown++; break;
@@ -115,6 +118,7 @@ public sealed class DemoOverlay
         var advert = current!;
         current = null;
         view.Hide();
+        Debug.Log($"Demo advert closed: {advert.GetType().Name} after {shownFor.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} s{(finished ? "" : ", before its time")}");
         advert.Closed();
     }
 }

@@ -94,6 +94,7 @@ public partial class AdScript
 
     private IBannerView? Banner(AdSize size, AdPosition position)
     {
+        Requested("banner");
         if (!allowed || Network is not { } network) return null;
         var banner = network.CreateBanner(BannerAD_ID, size, position);
         liveBanners.Add(banner);

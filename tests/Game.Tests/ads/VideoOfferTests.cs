@@ -209,4 +209,14 @@ public class VideoOfferTests : MenuTest
         Assert.False(unlock.gameObject.activeSelf);
         Assert.True(Shown(MenuNames.Levels));
     }
+
+    [Theory]
+    [InlineData(true, 1, 100)]
+    [InlineData(false, 0, 0)]
+    public void TheServiceVideoButtonCreditsAHundredCoinsAsTheVideoStarts(bool ready, int shown, int coins)
+    {
+        ads.VideoReady = ready;
+        new GameObject("Watch").AddComponent<Watch>().Watchvideo();
+        Assert.Equal((shown, coins), (ads.VideosShown, TotalCurrency.getCurrencyCount()));
+    }
 }
