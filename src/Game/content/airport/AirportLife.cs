@@ -33,9 +33,9 @@ public static class AirportLife
         (service.truck1, service.truck2, service.truck3, service.truck4, service.truck5) = (vehicles[0], vehicles[1], vehicles[2], vehicles[3], vehicles[4]);
 
         var circling = HelicopterModel.Build(t, "Helicopter");
-        BirdModel.Circle(circling, new Vector3(-10f, 26f, 70f), 38f, 14f, 0f);
+        CirclingFlight.Start(circling, new Vector3(-10f, 26f, 70f), 38f, 14f, 0f);
         var later = HelicopterModel.Build(t, "Helicopter");
-        BirdModel.Circle(later, new Vector3(30f, 32f, 110f), 50f, 16f, 3f).enabled = false;
+        CirclingFlight.Start(later, new Vector3(30f, 32f, 110f), 50f, 16f, 3f).enabled = false;
 
         var taxiing = SceneryCache.Place(t, "TaxiingAircraft", AircraftSeed, ComposeTaxiing);
         var runway = AirportDressing.RunwayNear + AirportDressing.RunwayWidth * 0.66f;
