@@ -111,10 +111,13 @@ public class AdTriggerTests : MenuTest
     [Fact]
     public void EveryVisitToTheMainMenuAddsATopRightBanner()
     {
-        AdvertService.Install();
+        var service = AdvertService.Install();
         OpenMenu();
         Host.Load(SceneCatalog.MainMenu);
         Host.Seconds(Settle);
+        // The service outlives the scenes it served.
+        Assert.Same(service, AdScript.adScript);
+        Assert.True(service.isActiveAndEnabled);
 
         Assert.Equal(2, ads.Banners.Count);
         Assert.All(ads.Banners, b => Assert.Equal((AdSize.Banner, AdPosition.TopRight, false), (b.Size, b.Position, b.Destroyed)));
