@@ -7,12 +7,12 @@ namespace BottleShoot.Desktop;
 
 /// <summary>
 /// The audio device, opened once through Raylib: a float stereo stream whose callback, on the
-/// device's own thread, renders the mixer straight into the device's buffer. Buffers are kept short
-/// so a sound starts within a couple of them of being asked for.
+/// device's own thread and in its own mixing pass, renders the mixer straight into the device's
+/// buffer. A sound asked for is in the next pass, whatever the game's frame rate.
 /// </summary>
 public sealed unsafe class DeviceStream : IAudioDevice
 {
-    /// <summary>Frames per device buffer: 10 ms.</summary>
+    /// <summary>Frames of the stream's own buffer (10 ms), kept short should Raylib ever buffer a callback stream.</summary>
     public const int BufferFrames = 441;
 
     // The callback has no context argument; one stream is open at a time.

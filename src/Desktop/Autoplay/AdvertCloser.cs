@@ -10,6 +10,7 @@ public sealed class AdvertCloser
     private readonly DemoOverlay overlay;
     private readonly InputState input;
     private bool releaseNext;
+    private Vector2 at;
 
     public AdvertCloser(DemoOverlay overlay, InputState input)
     {
@@ -27,6 +28,8 @@ public sealed class AdvertCloser
     {
         if (releaseNext)
         {
+            // Let go over the button, as a click needs; a window host puts the pointer where the real mouse is.
+            input.SetPointer(at);
             input.Release(KeyCode.Mouse0);
             releaseNext = false;
             return true;
@@ -35,7 +38,8 @@ public sealed class AdvertCloser
         if (!overlay.Watched) return true;
         var button = GameObject.Find(DemoOverlay.CloseButtonName);
         if (button == null || button.transform is not RectTransform rt || !EventSystem.current.TryGetScreenRect(rt, out var rect)) return true;
-        input.SetPointer(rect.center);
+        at = rect.center;
+        input.SetPointer(at);
         input.Press(KeyCode.Mouse0);
         releaseNext = true;
         Closed++;

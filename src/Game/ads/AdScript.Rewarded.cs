@@ -29,11 +29,11 @@ public partial class AdScript
         rewardedFailed = false;
         ad.LoadAd(new AdRequest());
         ad.OnAdLoaded += HandleRewardedAdLoaded;
-        ad.OnAdFailedToLoad += message => { if (ReferenceEquals(ad, rewardedAds)) rewardedFailed = true; HandleRewardedAdFailedToLoad(message); };
-        ad.OnAdOpening += () => { pause.Hold(ad); HandleRewardedAdOpening(); };
-        ad.OnAdFailedToShow += message => { Finished(ad); HandleRewardedAdFailedToShow(message); };
+        ad.OnAdFailedToLoad += message => FailedToLoad(ad, message);
+        ad.OnAdOpening += () => Opening(ad);
+        ad.OnAdFailedToShow += message => FailedToShow(ad, message);
         ad.OnUserEarnedReward += (type, amount) => Earned(ad, type, amount);
-        ad.OnAdClosed += () => { Finished(ad); HandleRewardedAdClosed(); };
+        ad.OnAdClosed += () => Closed(ad);
     }
 
     /// <summary>The rewarded advert if one exists and has loaded; its reward is the service's coins.</summary>
@@ -77,6 +77,30 @@ public partial class AdScript
         ad.Show();
         LoadRewardedAd();
         return true;
+    }
+
+    private void FailedToLoad(IRewardedAd ad, string message)
+    {
+        if (ReferenceEquals(ad, rewardedAds)) rewardedFailed = true;
+        HandleRewardedAdFailedToLoad(message);
+    }
+
+    private void Opening(IRewardedAd ad)
+    {
+        pause.Hold(ad);
+        HandleRewardedAdOpening();
+    }
+
+    private void FailedToShow(IRewardedAd ad, string message)
+    {
+        Finished(ad);
+        HandleRewardedAdFailedToShow(message);
+    }
+
+    private void Closed(IRewardedAd ad)
+    {
+        Finished(ad);
+        HandleRewardedAdClosed();
     }
 
     private void Earned(IRewardedAd ad, string type, double amount)

@@ -1,20 +1,6 @@
 namespace BottleShoot.Game;
 
-/// <summary>On the level-complete screen: the game runs on while the cover waits two seconds for an advert, then the cover goes.</summary>
-public class Completead : MonoBehaviour
+/// <summary>The level-complete screen's advert cover.</summary>
+public class Completead : EndScreenCover
 {
-    public const float CoverSeconds = 2f;
-
-    protected override void Start()
-    {
-        if (!AdScript.AdvertsAllowed) return;
-        Time.timeScale = 1f;
-        Invoke(nameof(CoverDone), CoverSeconds);
-    }
-
-    public void CoverDone()
-    {
-        LoadingCover.Collapse();
-        Time.timeScale = 1f;
-    }
 }

@@ -24,4 +24,26 @@ public class SoundBankTests
         Assert.True(SpinWait.SpinUntil(() => bank.Find("Click")!.Clip.isReady, TimeSpan.FromMinutes(1)));
         Assert.Equal(1, bank.Find("Click")!.RenderOrder);
     }
+
+    [Fact]
+    public void Background_tracks_wait_until_one_is_asked_for()
+    {
+        var host = new TestHost();
+        var bank = new SoundBank(SoundBank.DefaultSeed);
+        var tracks = bank.Entries.Where(e => e.OnRequest).ToArray();
+        Assert.Equal(["BG_Music1", "BG_Music2", "BG_Music3", "BG_Music4", "BG_Music5"], tracks.Select(e => e.Name));
+
+        bank.Start(threads: 2);
+        Assert.True(SpinWait.SpinUntil(() => bank.Entries.All(e => e.OnRequest || e.Clip.isReady), TimeSpan.FromMinutes(1)));
+        Assert.All(tracks, t => Assert.False(t.Clip.isReady));
+
+        var source = new GameObject("Music").AddComponent<AudioSource>();
+        source.clip = tracks[2].Clip;
+        source.Play();
+        Assert.True(SpinWait.SpinUntil(() => tracks[2].Clip.isReady, TimeSpan.FromMinutes(1)));
+        Assert.False(tracks[0].Clip.isReady);
+
+        Assert.True(bank.WaitUntilRendered(TimeSpan.FromMinutes(1)));
+        Assert.All(tracks, t => Assert.True(t.Clip.isReady));
+    }
 }

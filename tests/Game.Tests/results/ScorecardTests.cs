@@ -98,6 +98,23 @@ public class ScorecardTests : GameTest
     }
 
     [Fact]
+    public void AHandEditedSaveNeitherStopsTheScorecardNorCostsTheCoins()
+    {
+        PlayerPrefs.SetString(SavedKeys.TotalCurrency, "lots");
+        PlayerPrefs.SetInt("ForestLevelScore", -5);
+        PlayerPrefs.SetInt(SavedKeys.UnlockLevel, 999999);
+        var (_, card) = Win(2, 400, 2, 4);
+        Host.Seconds(7f);
+
+        Assert.Equal(scorecardstates.None, card.presentstate);
+        Assert.Equal(card.CoinsEarned, TotalCurrency.getCurrencyCount());
+        Assert.Equal(NumberText.Get(card.CoinsEarned), card.Wallet!.TotalCurrencytext!.text);
+        Assert.Equal(400, PlayerPrefs.GetInt("ForestLevelScore", 0));
+        Assert.Equal(2, SavedProgress.UnlockLevel.Read());
+        Assert.Contains(Log.Lines, l => l.Contains("\"TotalCurrency\" is not a whole number", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void EveryLevelOfASceneSharesOneBestScore()
     {
         Win(1, 700, 1, 3);

@@ -21,6 +21,9 @@ public sealed class SoundEntry
     /// <summary>Wall-clock time of the render, or -1 until it is done.</summary>
     public double RenderMilliseconds => Volatile.Read(ref renderMilliseconds);
 
+    /// <summary>Rendered only once something asks to play it, or someone waits for the whole catalogue.</summary>
+    public bool OnRequest { get; internal set; }
+
     /// <summary>When the entry's turn to render came: 0 for the first; -1 until then.</summary>
     public int RenderOrder { get; internal set; } = -1;
 
