@@ -1,0 +1,53 @@
+using BottleShoot.Game;
+
+namespace BottleShoot.Desktop.Tests;
+
+public class AutoplayAdvertTests
+{
+    private static (List<string> lines, DemoAdCounts? counts, int closed) Play(bool adverts)
+    {
+        Ace.ResetMatchStateToStartup();
+        AceEvents.ResetToStartup();
+        GameController.ResetSharedStateToStartup();
+        playerBullet.ResetReachPointListeners();
+        AdScript.adScript = null;
+        var host = new TestHost();
+        host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
+        DemoAdNetwork? network = null;
+        if (adverts)
+        {
+            network = new DemoAdNetwork(new DemoAdSettings(), seed: 3);
+            network.Install(host.World);
+        }
+        AdvertService.Install();
+        var closer = network is null ? null : new AdvertCloser(network.Overlay, host.Input);
+        var lines = new List<string>();
+        using var run = new AutoplayRun(host.World, "Forest", 1, 4, r => lines.Add(r.ToJsonLine())) { Adverts = closer };
+        run.Start();
+        for (int frame = 0; frame < 60 * 600 && !run.Finished; frame++)
+        {
+            run.BeforeFrame();
+            host.Frame();
+            run.AfterFrame();
+        }
+        Assert.True(run.Finished, string.Join("\n", lines));
+        // The service and its subscriptions belong to this run's world; the tests after it start clean.
+        AdScript.adScript = null;
+        AceEvents.ResetToStartup();
+        return (lines, network?.Counts, closer?.Closed ?? 0);
+    }
+
+    [Fact]
+    public void The_bot_closes_every_advert_through_its_button_and_plays_exactly_as_with_no_adverts()
+    {
+        var (with, counts, closed) = Play(adverts: true);
+        var (without, _, _) = Play(adverts: false);
+
+        Assert.Equal(without, with);
+        Assert.All(with, line => Assert.Contains("\"won\":true", line, StringComparison.Ordinal));
+        Assert.True(counts!.InterstitialsShown + counts.VideosShown >= 3, $"{counts.InterstitialsShown} interstitials, {counts.VideosShown} videos");
+        // Every advert of the first three levels was sat through and closed; the last level's the run leaves behind.
+        Assert.InRange(closed, 3, counts.InterstitialsShown + counts.VideosShown);
+        Assert.True(counts.OverlaySeconds >= 3 * new DemoAdSettings().InterstitialSeconds);
+    }
+}
