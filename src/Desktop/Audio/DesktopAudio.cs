@@ -14,7 +14,7 @@ public sealed class DesktopAudio : IDisposable
     private readonly FramePump pump;
     private readonly WavFile? recording;
     private readonly SampleRing? ring;
-    private DeviceStream? device;
+    private IAudioDevice? device;
     private bool closed;
     private bool deviceLost;
     private bool synthesisStarted;
@@ -38,6 +38,13 @@ public sealed class DesktopAudio : IDisposable
         if (recording is not null) ring = new SampleRing(AudioMixer.SampleRate * 2);
         device = DeviceStream.TryOpen(mixer, ring, out string problem);
         if (device is null) Debug.Log($"Sound: {problem}; the game plays silently.");
+    }
+
+    /// <summary>Streams to <paramref name="device"/>, already open, until it stops asking for sound.</summary>
+    public DesktopAudio(AudioMixer mixer, IAudioDevice device)
+    {
+        pump = new FramePump(mixer);
+        this.device = device;
     }
 
     /// <summary>For a windowed run: the device if there is one.</summary>
@@ -67,7 +74,7 @@ public sealed class DesktopAudio : IDisposable
             failuresReported = SoundBank.Shared.FailureCount;
             foreach (string failure in SoundBank.Shared.TakeFailures()) Debug.LogError(failure);
         }
-        if (device is not null && !deviceLost && DeviceStream.SecondsSinceLastFill > DeviceTimeoutSeconds)
+        if (device is not null && !deviceLost && device.SecondsSinceLastFill > DeviceTimeoutSeconds)
         {
             device.Silence();
             deviceLost = true;

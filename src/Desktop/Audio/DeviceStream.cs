@@ -7,12 +7,12 @@ namespace BottleShoot.Desktop;
 
 /// <summary>
 /// The audio device, opened once through Raylib: a float stereo stream whose callback, on the
-/// device's own thread, renders the mixer straight into the device's buffer. Buffers are kept short
-/// so a sound starts within a couple of them of being asked for.
+/// device's own thread and in its own mixing pass, renders the mixer straight into the device's
+/// buffer. A sound asked for is in the next pass, whatever the game's frame rate.
 /// </summary>
-public sealed unsafe class DeviceStream : IDisposable
+public sealed unsafe class DeviceStream : IAudioDevice
 {
-    /// <summary>Frames per device buffer: 10 ms.</summary>
+    /// <summary>Frames of the stream's own buffer (10 ms), kept short should Raylib ever buffer a callback stream.</summary>
     public const int BufferFrames = 441;
 
     // The callback has no context argument; one stream is open at a time.
@@ -64,10 +64,8 @@ public sealed unsafe class DeviceStream : IDisposable
         }
     }
 
-    /// <summary>Seconds since the device last asked for sound.</summary>
-    public static double SecondsSinceLastFill => Stopwatch.GetElapsedTime(Volatile.Read(ref lastFill)).TotalSeconds;
+    public double SecondsSinceLastFill => Stopwatch.GetElapsedTime(Volatile.Read(ref lastFill)).TotalSeconds;
 
-    /// <summary>Stops feeding the mixer to the device (it gets silence), once the frame loop has taken the mixer over.</summary>
     public void Silence() => silenced = true;
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]

@@ -5,7 +5,8 @@ namespace BottleShoot.Desktop;
 /// <summary>
 /// Sends the process's standard error to nowhere while a native library is probed. The sound
 /// libraries below Raylib print dozens of lines of their own when there is no sound card; the game
-/// says what happened in one line of its own instead. Does nothing on Windows.
+/// says what happened in one line of its own instead. Only on Linux, where those libraries live;
+/// elsewhere, or if the C library cannot be reached, the action simply runs.
 /// </summary>
 public static partial class QuietStandardError
 {
@@ -14,13 +15,22 @@ public static partial class QuietStandardError
 
     public static void Run(Action action)
     {
-        if (OperatingSystem.IsWindows())
+        if (!OperatingSystem.IsLinux())
         {
             action();
             return;
         }
         Console.Error.Flush();
-        int saved = dup(StandardError);
+        int saved;
+        try
+        {
+            saved = dup(StandardError);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            action();
+            return;
+        }
         int nowhere = saved < 0 ? -1 : open("/dev/null", WriteOnly);
         bool moved = nowhere >= 0 && dup2(nowhere, StandardError) >= 0;
         try

@@ -40,6 +40,7 @@ public sealed class AutoplayBot
     private float readyAt;
     private Vector2 aimError;
     private float timingError;
+    private float leadFactor = 1f;
 
     public AutoplayBot(World world) : this(world, BotProfile.For(BotSkill.Expert), 0)
     {
@@ -135,6 +136,7 @@ public sealed class AutoplayBot
         float pixelsToDegrees = PixelDegrees();
         aimError = new Vector2(Gaussian(), Gaussian()) * (profile.AimErrorPixels * pixelsToDegrees);
         timingError = profile.TimingErrorSeconds * Gaussian();
+        leadFactor = 1f + profile.LeadErrorShare * Gaussian();
     }
 
     // Degrees the view turns per pixel at the centre of a 720-pixel-high screen.
@@ -239,13 +241,16 @@ public sealed class AutoplayBot
         float height = Height(target);
         if (target.GetComponent<TargetMotion>() is { } motion)
         {
-            var at = t.position + Vector3.up * (height * 0.5f);
+            var middle = Vector3.up * (height * 0.5f);
+            var at = t.position + middle;
             for (int i = 0; i < 2; i++)
             {
                 float arrival = shotTime + Vector3.Distance(gun!.GunPosition1!.position, at) / bulletSpeed;
-                at = motion.PositionAt(arrival) + Vector3.up * (height * 0.5f);
+                at = motion.PositionAt(arrival) + middle;
             }
-            return at;
+            // The lead as the player judges it: the way from where the bottle is at the shot to where it will be.
+            var atShot = motion.PositionAt(shotTime) + middle;
+            return atShot + (at - atShot) * leadFactor;
         }
         foreach (float f in SightHeights)
         {

@@ -24,6 +24,7 @@ public sealed class AutoplayRun : IDisposable
     private LevelWatcher? watcher;
     private MenuPilot? pilot;
     private bool leaving;
+    private bool nextWaiting;
     private int level;
     private int round = 1;
 
@@ -60,6 +61,9 @@ public sealed class AutoplayRun : IDisposable
     /// <summary>The run starts at the splash and reaches its level through the menus.</summary>
     public bool ViaMenus { get; init; }
 
+    /// <summary>Closes the demo network's adverts as a player would; null when there is no network (--no-ads).</summary>
+    public AdvertCloser? Adverts { get; init; }
+
     /// <summary>The buttons the menu pilot pressed, when the run goes through the menus.</summary>
     public IReadOnlyList<string> MenuPresses => pilot?.Pressed ?? (IReadOnlyList<string>)Array.Empty<string>();
 
@@ -81,6 +85,8 @@ public sealed class AutoplayRun : IDisposable
     public void BeforeFrame()
     {
         if (Finished) return;
+        world.MakeCurrent();
+        if (Adverts is not null && Adverts.BeforeFrame()) return;
         if (pilot is null) bot.BeforeFrame();
         else if (leaving) pilot.OutOfLevel();
         else if (watcher is null) pilot.TowardsLevel(level);
@@ -93,6 +99,14 @@ public sealed class AutoplayRun : IDisposable
         if (Finished) return;
         world.MakeCurrent();
         if (pilot is not null && MenuStep()) return;
+        if (nextWaiting)
+        {
+            // The next level starts once the adverts of the last one's end have been seen and closed.
+            if (Adverts is { Busy: true }) return;
+            nextWaiting = false;
+            StartLevel();
+            return;
+        }
         if (watcher is null) return;
         var result = watcher.Check();
         if (result is null && Time.timeSinceLevelLoad > StallSeconds)
@@ -124,7 +138,8 @@ public sealed class AutoplayRun : IDisposable
             Finished = true;
             return;
         }
-        StartLevel();
+        if (Adverts is { Busy: true }) nextWaiting = true;
+        else StartLevel();
     }
 
     private void StartLevel()

@@ -58,6 +58,7 @@ public static class CommandLine
                 case "--data-dir": o = o with { DataDir = Text(flag, Value(args, ref i), "a folder") }; break;
                 case "--seed": o = o with { Seed = Seed(Value(args, ref i)) }; break;
                 case "--no-ads": o = o with { NoAds = true }; break;
+                case "--ad-fail-rate": o = o with { AdFailRate = FailRate(Value(args, ref i)) }; break;
                 case "--mute": o = o with { Mute = true }; break;
                 case "--headless": o = o with { Headless = true }; break;
                 case "--world": o = o with { World = WorldName(Value(args, ref i)) }; break;
@@ -99,6 +100,7 @@ public static class CommandLine
             throw new CommandLineError("--levels needs --autoplay");
         if (seen.Contains("--repeat") && !seen.Contains("--autoplay"))
             throw new CommandLineError("--repeat needs --autoplay");
+        Exclusive(seen, "--no-ads", "--ad-fail-rate");
         Exclusive(seen, "--monkey", "--autoplay");
         Exclusive(seen, "--monkey", "--bench");
         Exclusive(seen, "--monkey", "--frames");
@@ -202,6 +204,13 @@ public static class CommandLine
         if (!TrySeconds(value, out float s))
             throw new CommandLineError($"--seconds expects a number of seconds above 0, got '{Shown(value)}'");
         return s;
+    }
+
+    private static double FailRate(string value)
+    {
+        if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double rate) || !(rate >= 0 && rate <= 1))
+            throw new CommandLineError($"--ad-fail-rate expects a fraction from 0 to 1, got '{Shown(value)}'");
+        return rate;
     }
 
     private static int RepeatCount(string value)

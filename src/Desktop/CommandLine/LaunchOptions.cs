@@ -20,6 +20,9 @@ public sealed record LaunchOptions
 
     public bool NoAds { get; init; }
 
+    /// <summary>Fraction of the demo ad network's loads that fail; null keeps its default.</summary>
+    public double? AdFailRate { get; init; }
+
     public bool Mute { get; init; }
 
     public bool Headless { get; init; }

@@ -5,7 +5,7 @@ public static class Usage
 {
     public const string Text = """
         Usage: BottleShoot [--windowed | --fullscreen] [--width W] [--height H] [--data-dir DIR] [--seed N]
-                           [--no-ads] [--mute] [--headless] [--world Forest|Street|Airport --level N]
+                           [--no-ads | --ad-fail-rate P] [--mute] [--headless] [--world Forest|Street|Airport --level N]
                            [--autoplay] [--levels A-B] [--frames N | --seconds S] [--screenshot FILE] [--bench]
                            [--scene NAME] [--dev] [--verbose] [--repeat N] [--monkey SECONDS]
                            [--bot-skill expert|average|novice] [--audio-out FILE.wav]
@@ -17,6 +17,7 @@ public static class Usage
           --data-dir DIR      keep the saved data and log.txt in DIR instead of the user's data folder
           --seed N            seed the game's randomness so a run can be repeated
           --no-ads            never load adverts, so every advert point is skipped
+          --ad-fail-rate P    the fraction (0 to 1, default 0.1) of demo advert loads that fail
           --mute              start with all sound off
           --headless          run the game loop without a window, in fixed 1/60 s steps
           --world W --level N start level N (1-45) in world W (Forest, Street or Airport), skipping the menus

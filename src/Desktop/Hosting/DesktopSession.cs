@@ -62,12 +62,22 @@ public sealed class DesktopSession : IDisposable
         // The player's master volume, which the game's own sound switches never touch.
         if (options.Mute) World.Audio.SetBusVolume(AudioBus.Master, 0f);
         DevMode.Enabled = options.Dev;
+        // With --no-ads there is no ad network at all, so nothing can ever load.
+        if (!options.NoAds)
+        {
+            var settings = options.AdFailRate is { } rate ? new DemoAdSettings { FailureRate = rate } : new DemoAdSettings();
+            Ads = new DemoAdNetwork(settings, seed);
+            Ads.Install(World);
+        }
 
         Debug.Log($"Bottle Shoot starting: data folder {DataFolder}, seed {seed}, {app.systemMemorySize} MB of memory.");
         World.Scenes.SetBuildList(SceneCatalog.BuildList());
     }
 
     public bool QuitRequested => QuitHandler.Requested;
+
+    /// <summary>The demo ad network, or null with --no-ads.</summary>
+    public DemoAdNetwork? Ads { get; }
 
     /// <summary>Where the mix goes, once a runner has started the sound; the session closes it.</summary>
     public DesktopAudio? Audio { get; private set; }
@@ -82,6 +92,7 @@ public sealed class DesktopSession : IDisposable
         GameSettings.Muted = Options.Mute;
         GameSettings.Apply();
         DeveloperTools.Install();
+        AdvertService.Install();
         if (WorldLaunch.TryStart(World, Options)) return;
         string scene = Options.Scene ?? SceneCatalog.FirstPlayerScene ?? SceneCatalog.Sandbox;
         if (Options.Scene is null && SceneCatalog.FirstPlayerScene is null)

@@ -20,6 +20,7 @@ public static class AutoplayLaunch
         var run = new AutoplayRun(session.World, world, first, last, WriteLine, BotProfile.For(o.BotSkill), o.Seed ?? 0, o.Repeat ?? 1)
         {
             ViaMenus = viaMenus,
+            Adverts = session.Ads is { } ads ? new AdvertCloser(ads.Overlay, session.World.Input) : null,
         };
         run.Start();
         return run;

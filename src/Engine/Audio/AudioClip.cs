@@ -11,6 +11,7 @@ public sealed class AudioClip
 {
     private float[][] takes = Array.Empty<float[]>();
     private volatile bool ready;
+    private volatile bool isRequestedFlag;
     private int lastTake = -1;
 
     public string name { get; }
@@ -30,6 +31,9 @@ public sealed class AudioClip
     public int maxInstances { get; set; }
 
     public bool isReady => ready;
+
+    /// <summary>Something tried to play the clip before its samples existed; whoever renders it may put it first.</summary>
+    public bool isRequested => isRequestedFlag;
 
     public int takeCount => ready ? takes.Length : 0;
 
@@ -68,6 +72,16 @@ public sealed class AudioClip
     }
 
     internal float[] Take(int index) => takes[index];
+
+    /// <summary>Raised once, on the thread that played it, the first time the clip is played before its samples exist.</summary>
+    public event Action<AudioClip>? requested;
+
+    internal void MarkRequested()
+    {
+        if (isRequestedFlag) return;
+        isRequestedFlag = true;
+        requested?.Invoke(this);
+    }
 
     /// <summary>The samples of one take, for reading; empty until they exist.</summary>
     public ReadOnlySpan<float> Samples(int take = 0) => ready ? takes[take] : ReadOnlySpan<float>.Empty;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace BottleShoot.Engine;
 
 /// <summary>
@@ -87,6 +89,7 @@ public sealed class AudioMixer
                 : 0.0;
             v.step = Math.Max(0.01, source.pitch) * (1.0 + jitter);
             if (clip.isReady) Bind(v);
+            else clip.MarkRequested();
         }
     }
 
@@ -126,6 +129,8 @@ public sealed class AudioMixer
         }
     }
 
+    // The mixing loops run for every sample of the game's life: compiled fully optimised from the start.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MixBlock(Span<float> output, int frames)
     {
         var mix = block.AsSpan(0, frames * 2);
@@ -162,6 +167,7 @@ public sealed class AudioMixer
     }
 
     /// <summary>Adds up to <paramref name="frames"/> of the voice into the mix, its gain ramping to <paramref name="target"/>; true when a clip played once has ended.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool AddVoice(MixerVoice v, Span<float> mix, int frames, float target)
     {
         var data = v.data!;

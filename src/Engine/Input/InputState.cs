@@ -96,6 +96,17 @@ public sealed class InputState
         for (int k = 1; k < held.Length; k++) Release((KeyCode)k);
     }
 
+    /// <summary>
+    /// Hides this frame's keys and buttons from everything that reads them afterwards, as when a
+    /// window of the platform's own (a full-screen advert) has taken the input. The pointer still moves.
+    /// </summary>
+    public void SwallowFrame()
+    {
+        for (int k = 1; k < held.Length; k++) down[k] = up[k] = heldNow[k] = false;
+        anyKey = anyKeyDown = false;
+        touchCount = 0;
+    }
+
     // ---- Read during the frame ----
 
     public bool GetKey(KeyCode key) => heldNow[(int)key];

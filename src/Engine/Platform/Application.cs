@@ -12,6 +12,12 @@ public static class Application
 
     public static bool isPlaying => true;
 
+    /// <summary>The ad network the host provides, or null when there is none.</summary>
+    public static IMobileAds? Ads => A.Ads;
+
+    /// <summary>The video-advert service the host provides, or null when there is none.</summary>
+    public static IVideoAds? VideoAds => A.VideoAds;
+
     public static bool isFocused => A.hasFocus;
 
     /// <summary>Raised with true when the window gains the focus and false when it loses it.</summary>

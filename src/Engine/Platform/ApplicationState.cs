@@ -31,6 +31,12 @@ public sealed class ApplicationState
 
     public IScreenCapture? ScreenCapture { get; set; }
 
+    /// <summary>The ad network; without one nothing ever loads.</summary>
+    public IMobileAds? Ads { get; set; }
+
+    /// <summary>The video-advert service; without one no video is ever ready.</summary>
+    public IVideoAds? VideoAds { get; set; }
+
     /// <summary>Whether the game's window has the focus; the host reports changes through <see cref="SetFocus"/>.</summary>
     public bool hasFocus { get; private set; } = true;
 

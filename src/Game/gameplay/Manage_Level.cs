@@ -27,7 +27,7 @@ public class Manage_Level : Ace
     protected override void Start()
     {
         Time.timeScale = 1f;
-        Check = PlayerPrefs.GetInt(SavedKeys.Level, 0);
+        Check = SavedProgress.Level.Read();
         if (Check < 1 || Check > LevelCount) return;
         if (Check == 1)
         {

@@ -37,9 +37,6 @@ public class PlayerGunController : Ace
 
     public float MouseSensitivity = 1f;
 
-    /// <summary>Pitch of this gun's "Shoot" sound.</summary>
-    public float ShotPitch = 1f;
-
     /// <summary>Vertical aim turns the other way (a setting).</summary>
     public bool invertVertical;
 
@@ -69,7 +66,6 @@ public class PlayerGunController : Ace
         playerCam = GetComponentInChildren<Camera>();
         missedShots = 0;
         mouseLook = AimScheme.Current == AimScheme.Tilt;
-        SoundController.ShootPitch = ShotPitch;
         foreach (var pool in FindObjectsOfType<PoolManager>())
             if (pool.name.Contains("BulletPool", StringComparison.Ordinal)) BulletPool = pool;
     }

@@ -1,9 +1,10 @@
 namespace BottleShoot.Game;
 
-/// <summary>Shows the gun on the stand only while the gun selection (or one of its pop-ups) is in front.</summary>
+/// <summary>Shows the gun and its stand only while the gun selection (or one of its pop-ups) is in front.</summary>
 public sealed class GunStandView : MonoBehaviour
 {
     public GameObject? models;
+    public GameObject? stand;
     private int shown = -1;
 
     protected override void LateUpdate()
@@ -13,5 +14,6 @@ public sealed class GunStandView : MonoBehaviour
         if (show == shown) return;
         shown = show;
         models.SetActive(show == 1);
+        if (stand != null) stand.SetActive(show == 1);
     }
 }

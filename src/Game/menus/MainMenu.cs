@@ -34,6 +34,7 @@ public class MainMenu : Ace
         {
             Menus.Set(MenuStates.mainMenu, MenuStates.mainMenu);
         }
+        if (AdScript.adScript != null) AdScript.adScript.ShowTopRightBanner();
     }
 
     public override void OnButtonClick(object? sender, EventArgs args)

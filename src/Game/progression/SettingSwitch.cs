@@ -4,11 +4,14 @@ namespace BottleShoot.Game;
 public sealed class SettingSwitch : MonoBehaviour
 {
     public SavedInt? setting;
+
+    /// <summary>Shows the window's mode rather than the saved value, so F11 and Alt+Enter show up here too.</summary>
+    public bool followsWindow;
     public Image? knob;
     public Text? state;
     private int shown = -1;
 
-    public bool On => setting is not null && setting.Read() == 1;
+    public bool On => followsWindow ? Screen.fullScreen : setting is not null && setting.Read() == 1;
 
     public void Flip()
     {

@@ -44,7 +44,7 @@ public class GameEnd : Ace
     private bool containerScheduled;
     private int earned;
     private int storedBest;
-    private string sceneName = "";
+    private SavedInt? bestEntry;
 
     /// <summary>The scorecard has begun: the coins are credited.</summary>
     public bool Begun { get; private set; }
@@ -79,9 +79,10 @@ public class GameEnd : Ace
         presentstate = scorecardstates.Show_Ui;
         Show(newSticker, false);
         PlayerSingleShotSound("GameEnd");
-        sceneName = SceneManager.GetActiveScene().name;
-        SavedProgress.SceneCompleted(sceneName).Write(1);
-        storedBest = SavedProgress.BestScore(sceneName).Read();
+        string scene = SceneManager.GetActiveScene().name;
+        SavedProgress.SceneCompleted(scene).Write(1);
+        bestEntry = SavedProgress.BestScore(scene);
+        storedBest = bestEntry.Read();
         PrepareTexts();
         Begun = true;
     }
@@ -155,9 +156,9 @@ public class GameEnd : Ace
     /// <summary>Stores the score as the scene's best when it beats the stored one.</summary>
     public void BestScore()
     {
-        var best = SavedProgress.BestScore(sceneName);
-        if (best.Read() >= GameScore) return;
-        best.Write(GameScore);
+        bestEntry ??= SavedProgress.BestScore(SceneManager.GetActiveScene().name);
+        if (bestEntry.Read() >= GameScore) return;
+        bestEntry.Write(GameScore);
         isAchivedNewBest = true;
     }
 

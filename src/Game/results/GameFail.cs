@@ -15,6 +15,13 @@ public class GameFail : Ace
     /// <summary>The panel has begun: its message is set.</summary>
     public bool Begun { get; private set; }
 
+    // Shown again after a continue and a second loss: the reason may have changed.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (Begun && Message != null) Message.text = GameController.TimeEnd ? TimeOverText : NoBulletsText;
+    }
+
     protected override void Start()
     {
         StopLoopSpound("ForestLevelBG");

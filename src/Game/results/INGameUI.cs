@@ -42,6 +42,7 @@ public class INGameUI : Ace
     private EventHandler? gameStart;
     private EventHandler? gameEnd;
     private EventHandler? refreshRequest;
+    private EventHandler? respawn;
     private int shownBullets = -1, shownMisses = -1, shownSeconds = -1, shownBroken = -1, shownTotal = -1;
 
     /// <summary>
@@ -65,6 +66,8 @@ public class INGameUI : Ace
         gameStart ??= OnGameStart;
         gameEnd ??= OnGameEnd;
         refreshRequest ??= UpdateUi;
+        respawn ??= OnPlayerRespawn;
+        AceEvents.OnPlayerRespawn += respawn;
         AceEvents.OnGameStart += gameStart;
         AceEvents.OnGameEnd += gameEnd;
         AceEvents.AceActionCall += refreshRequest;
@@ -81,6 +84,7 @@ public class INGameUI : Ace
     protected override void OnDisable()
     {
         base.OnDisable();
+        if (respawn is not null) AceEvents.OnPlayerRespawn -= respawn;
         if (gameStart is not null) AceEvents.OnGameStart -= gameStart;
         if (gameEnd is not null) AceEvents.OnGameEnd -= gameEnd;
         if (refreshRequest is not null)
@@ -248,6 +252,29 @@ public class INGameUI : Ace
         AdScript.adScript?.ShowAdOnLevelCompleteOrPause();
         Show(GameFailMenu, true);
         ads = false;
+    }
+
+    /// <summary>
+    /// A continue after a watched video: what ran out comes back (the bullets the targets left
+    /// standing would be granted at the start, or their ten seconds each), the failed panel goes,
+    /// and play and the world's music resume. The next loss opens the failed panel again.
+    /// </summary>
+    private void OnPlayerRespawn(object? sender, EventArgs args)
+    {
+        if (GameFailMenu == null || !GameFailMenu.activeSelf || GameWon) return;
+        int standing = Math.Max(1, TotalTargets - TargetDestroyed);
+        if (CurrentBullets <= 0) CurrentBullets = BulletsFor(standing);
+        if (gameTime <= 0f || GameController.TimeEnd) gameTime = Math.Max(gameTime, standing * SecondsPerTarget);
+        GameController.TimeEnd = false;
+        Show(GameFailMenu, false);
+        Show(HUDMenu, true);
+        Show(CrossHair, true);
+        if (GunControl != null) GunControl.enabled = true;
+        ads = true;
+        GameController.StartTime = true;
+        if (SoundScript.MusicFor(SceneManager.GetActiveScene().name) is { } music) PlayLoopSpound(music);
+        Debug.Log($"Continue after a video: {CurrentBullets} bullets, {Mathf.RoundToInt(gameTime)} s");
+        UpdateUi();
     }
 
     private void ShowSoundState(bool soundOn)

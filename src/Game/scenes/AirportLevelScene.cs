@@ -20,16 +20,5 @@ public static class AirportLevelScene
         SunColor: new Color(1f, 0.98f, 0.94f, 1f),
         SunIntensity: 1.05f);
 
-    public static void Build(Scene scene)
-    {
-        var sky = Look.Apply();
-        var world = new GameObject("World");
-        AirportDressing.Build(world.transform);
-        AirportLife.Build(world.transform, sky);
-        WorldLook.GroundCollider(world.transform);
-
-        var play = new GameObject("Play");
-        var levels = new GameObject("Levels");
-        GameplayScene.Build(play.transform, levels.transform);
-    }
+    public static void Build(Scene scene) => GameplayScene.BuildWorld(Look, AirportDressing.Build, AirportLife.Build);
 }

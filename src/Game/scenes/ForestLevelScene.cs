@@ -20,16 +20,5 @@ public static class ForestLevelScene
         SunColor: new Color(1f, 0.95f, 0.85f, 1f),
         SunIntensity: 1.15f);
 
-    public static void Build(Scene scene)
-    {
-        var sky = Look.Apply();
-        var world = new GameObject("World");
-        ForestDressing.Build(world.transform);
-        ForestLife.Build(world.transform, sky);
-        WorldLook.GroundCollider(world.transform);
-
-        var play = new GameObject("Play");
-        var levels = new GameObject("Levels");
-        GameplayScene.Build(play.transform, levels.transform);
-    }
+    public static void Build(Scene scene) => GameplayScene.BuildWorld(Look, ForestDressing.Build, ForestLife.Build);
 }

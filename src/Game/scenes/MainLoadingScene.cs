@@ -19,5 +19,8 @@ public static class MainLoadingScene
         ((RectTransform)loader.loadingHeader.transform).anchoredPosition = new Vector2(-190f, -10f);
         loader.progressBallImage = MenuKit.Bar(panel.transform, "Progress", Centre, new Vector2(0f, -130f), new Vector2(900f, 34f), UiKit.Accent);
         loader.loadinTextCount = UiKit.Label("Percent", panel.transform, "", 44, TextAnchor.MiddleCenter, Centre, new Vector2(0f, -210f), new Vector2(400f, 70f), UiKit.MutedText, bold: true);
+        var ads = panel.AddComponent<loadingads>();
+        ads.sound = UiKit.Label("Opening", panel.transform, "Opening the menu...", 40, TextAnchor.MiddleCenter, Centre, new Vector2(0f, -290f), new Vector2(800f, 70f), UiKit.MutedText).gameObject;
+        ads.sound.SetActive(false);
     }
 }

@@ -9,9 +9,9 @@ public static class SoundGalleryScene
     public const string SceneName = "SoundGallery";
 
     private static readonly Color Backdrop = new(0.08f, 0.09f, 0.12f, 1f);
-    private const float ButtonWidth = 300f;
+    private const float ButtonWidth = 280f;
     private const float ButtonHeight = 84f;
-    private const int Columns = 5;
+    private const int Columns = 6;
 
     public static void Build(Scene scene)
     {
@@ -30,8 +30,8 @@ public static class SoundGalleryScene
         float y = -230f;
         var shots = new List<(string name, string caption, AudioClip? own)>();
         foreach (string name in bank.OneShotNames) shots.Add((name, name, null));
-        foreach (var (style, label) in new[] { (ShotStyle.Rifle, "Shoot: rifle"), (ShotStyle.Shotgun, "Shoot: shotgun"), (ShotStyle.Smg, "Shoot: SMG") })
-            shots.Add((SingleShotSounds.Shoot, label, bank.Shot(style).Clip));
+        foreach (var style in ShotStyle.All)
+            if (style != ShotStyle.Pistol) shots.Add((SingleShotSounds.Shoot, "Shoot: " + style.Label, bank.Shot(style).Clip));
         y = Section(root, "One-shots", y, shots.Count, i =>
         {
             var (name, caption, own) = shots[i];

@@ -42,5 +42,5 @@ public static class SoundRig
         }
     }
 
-    private static ShotStyle ChosenGunShot() => ShotStyle.ForGun(PlayerPrefs.GetInt(SavedKeys.PlayerIndex, 0));
+    private static ShotStyle ChosenGunShot() => ShotStyle.ForGun(SavedProgress.PlayerIndex.Read());
 }

@@ -20,16 +20,5 @@ public static class StreetLevelScene
         SunColor: new Color(1f, 0.86f, 0.68f, 1f),
         SunIntensity: 1.1f);
 
-    public static void Build(Scene scene)
-    {
-        var sky = Look.Apply();
-        var world = new GameObject("World");
-        StreetDressing.Build(world.transform);
-        StreetLife.Build(world.transform, sky);
-        WorldLook.GroundCollider(world.transform);
-
-        var play = new GameObject("Play");
-        var levels = new GameObject("Levels");
-        GameplayScene.Build(play.transform, levels.transform);
-    }
+    public static void Build(Scene scene) => GameplayScene.BuildWorld(Look, StreetDressing.Build, StreetLife.Build);
 }

@@ -27,9 +27,6 @@ public class SoundController : MonoBehaviour
 
     public string lastClipName = "";
 
-    /// <summary>Pitch of the "Shoot" one-shot, set by the gun in hand: heavier guns sound deeper.</summary>
-    public static float ShootPitch = 1f;
-
     private EventHandler? playOneShot, playLoop, stopLoop, musicOn, musicOff;
 
     protected override void Awake()
@@ -111,9 +108,7 @@ public class SoundController : MonoBehaviour
                 continue;
             }
             var idle = FirstIdleSource();
-            var source = idle ?? audioSources[0];
-            source.pitch = string.Equals(entry.name, global::BottleShoot.Game.SingleShotSounds.Shoot, StringComparison.Ordinal) ? ShootPitch : 1f;
-            if (idle is null) source.PlayOneShot(entry.clip);
+            if (idle is null) audioSources[0].PlayOneShot(entry.clip);
             else
             {
                 idle.volume = entry.volume;

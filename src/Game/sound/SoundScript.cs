@@ -5,6 +5,13 @@ public class SoundScript : Ace
 {
     public string LevelName = "";
 
+    /// <summary>The music of the world a scene belongs to, judged by its name; null for a scene of no world.</summary>
+    public static string? MusicFor(string sceneName) =>
+        sceneName.Contains("Forest", StringComparison.Ordinal) ? LoopSounds.ForestLevelBG
+        : sceneName.Contains("Street", StringComparison.Ordinal) ? LoopSounds.StreetLevelBG
+        : sceneName.Contains("Airport", StringComparison.Ordinal) ? LoopSounds.AirportLevelBG
+        : null;
+
     protected override void Start()
     {
         LevelName = SceneManager.GetActiveScene().name;

@@ -32,6 +32,8 @@ public class CommandLineParsingTests
         Assert.Equal("mix.WAV", o.AudioOut);
         Assert.False(o.Headless);
         Assert.Null(o.Scene);
+        Assert.Null(o.AdFailRate);
+        Assert.Equal(0.25, Parse("--ad-fail-rate 0.25").AdFailRate);
     }
 
     [Theory]
@@ -92,6 +94,10 @@ public class CommandLineParsingTests
     [InlineData("--seconds NaN", "--seconds expects a number of seconds above 0")]
     [InlineData("--seconds 1,5", "--seconds expects a number of seconds above 0")]
     [InlineData("--frames 10 --seconds 1", "--frames and --seconds cannot be used together")]
+    [InlineData("--ad-fail-rate 1.5", "--ad-fail-rate expects a fraction from 0 to 1, got '1.5'")]
+    [InlineData("--ad-fail-rate -0.1", "--ad-fail-rate expects a fraction from 0 to 1")]
+    [InlineData("--ad-fail-rate NaN", "--ad-fail-rate expects a fraction from 0 to 1")]
+    [InlineData("--no-ads --ad-fail-rate 0.5", "--no-ads and --ad-fail-rate cannot be used together")]
     [InlineData("--windowed --fullscreen", "--windowed and --fullscreen cannot be used together")]
     [InlineData("--headless --fullscreen", "--headless and --fullscreen cannot be used together")]
     [InlineData("--headless --screenshot a.png", "--headless and --screenshot cannot be used together")]

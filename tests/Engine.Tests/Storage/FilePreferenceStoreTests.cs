@@ -3,24 +3,8 @@ using System.Text.Json;
 
 namespace BottleShoot.Engine.Tests;
 
-public sealed class FilePreferenceStoreTests : IDisposable
+public sealed class FilePreferenceStoreTests : SaveFolderTest
 {
-    private static readonly DateTime Now = new(2024, 3, 5, 7, 15, 9);
-    private const string CorruptName = "prefs.corrupt-20240305-071509.json";
-
-    private readonly TempFolder folder = new();
-    private readonly LogCapture log = new();
-
-    public void Dispose()
-    {
-        log.Dispose();
-        folder.Dispose();
-    }
-
-    private string MainFile => folder.File("prefs.json");
-
-    private string BackupFile => folder.File("prefs.json.bak");
-
     [Fact]
     public void FirstWriteCreatesTheFolderAndFileInTheDocumentedShape()
     {

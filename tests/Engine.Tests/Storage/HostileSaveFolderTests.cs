@@ -6,24 +6,8 @@ namespace BottleShoot.Engine.Tests;
 /// The save folder as a broken disk or a hostile user leaves it: files that cannot be decoded, things
 /// that are not files, links planted to redirect writes, names already taken.
 /// </summary>
-public sealed class HostileSaveFolderTests : IDisposable
+public sealed class HostileSaveFolderTests : SaveFolderTest
 {
-    private static readonly DateTime Now = new(2024, 3, 5, 7, 15, 9);
-    private const string CorruptName = "prefs.corrupt-20240305-071509.json";
-
-    private readonly TempFolder folder = new();
-    private readonly LogCapture log = new();
-
-    public void Dispose()
-    {
-        log.Dispose();
-        folder.Dispose();
-    }
-
-    private string MainFile => folder.File("prefs.json");
-
-    private string BackupFile => folder.File("prefs.json.bak");
-
     public static TheoryData<string> UnreadableKinds => new()
     {
         "bad UTF-8 in a key",

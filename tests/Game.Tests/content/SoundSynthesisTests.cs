@@ -97,13 +97,17 @@ public class SoundSynthesisTests : IClassFixture<RenderedBank>
     [Fact]
     public void Each_gun_style_has_its_own_shot()
     {
-        var styles = new[] { ShotStyle.Pistol, ShotStyle.Rifle, ShotStyle.Shotgun, ShotStyle.Smg };
-        var clips = styles.Select(s => bank.Shot(s).Clip).ToArray();
+        var clips = ShotStyle.All.Select(s => bank.Shot(s).Clip).ToArray();
         Assert.Equal(clips.Length, clips.Distinct().Count());
         Assert.Same(bank.Find("Shoot"), bank.Shot(ShotStyle.Pistol));
-        Assert.Equal(ShotStyle.Shotgun, ShotStyle.ForGun(2));
-        Assert.Equal(ShotStyle.Pistol, ShotStyle.ForGun(4));
-        // A larger gun's blast is lower and rolls on for longer.
-        Assert.True(bank.Shot(ShotStyle.Shotgun).Clip.length > bank.Shot(ShotStyle.Smg).Clip.length);
+        Assert.Equal(GunCatalog.Rigs.Count, ShotStyle.All.Count);
+        Assert.Equal(ShotStyle.For(GunCatalog.CompactSmg), ShotStyle.ForGun(2));
+        Assert.Equal(ShotStyle.Pistol, ShotStyle.ForGun(GunCatalog.Rigs.Count));
+        Assert.Equal(ShotStyle.Pistol, ShotStyle.ForGun(-1));
+        // A bigger calibre is a lower blast that rolls on for longer.
+        var heavy = ShotStyle.For(GunCatalog.HeavyRifle);
+        var smg = ShotStyle.For(GunCatalog.CompactSmg);
+        Assert.True(heavy.Body < smg.Body && heavy.Thump > smg.Thump);
+        Assert.True(bank.Shot(heavy).Clip.length > bank.Shot(smg).Clip.length);
     }
 }

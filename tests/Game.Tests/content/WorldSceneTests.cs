@@ -92,4 +92,27 @@ public class WorldSceneTests : GameTest
         for (int i = 0; i < root.childCount; i++) meshes.Add(root.GetChild(i).GetComponent<MeshFilter>()!.sharedMesh!);
         return meshes;
     }
+
+    [Fact]
+    public void A_level_whose_layout_was_rejected_gets_no_entry_and_starts_nothing()
+    {
+        var catalog = LevelCatalog.Parse(
+            """
+            { "levels": [ { "level": 1, "targets": [ { "kind": "wine", "position": [0, 0.8, 6] } ] },
+                          { "level": 2, "targets": [ { "kind": "whisky", "position": [0, 0.8, 6] } ] } ] }
+            """);
+        GameObject?[] entries = [];
+        Host.Load("OneGoodLevel", _ =>
+        {
+            var controller = new GameObject("GameController").AddComponent<GameController>();
+            controller.Level = entries = LevelContent.Build(new GameObject("Levels").transform, catalog);
+        });
+
+        Assert.NotNull(entries[0]);
+        Assert.Null(entries[1]);
+        Assert.All(entries[2..], Assert.Null);
+        Assert.True(catalog.IsPlayable(1));
+        Assert.False(catalog.IsPlayable(2));
+        Assert.Contains(catalog.Errors, e => e.Contains("level 2: targets[0].kind", StringComparison.Ordinal));
+    }
 }

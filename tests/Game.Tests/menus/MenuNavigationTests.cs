@@ -172,6 +172,45 @@ public class MenuNavigationTests : MenuTest
     }
 
     [Fact]
+    public void The_settings_switches_are_saved_and_take_effect_and_fullscreen_follows_the_window()
+    {
+        OpenMenu();
+        Press("Setting");
+        Press("ReducedMotion");
+        Assert.Equal(1, SavedProgress.ReducedMotion.Read());
+        Assert.True(ReducedMotion.On);
+        Press("InvertAim");
+        Assert.Equal(1, SavedProgress.InvertAim.Read());
+
+        Press("Fullscreen");
+        Assert.True(Screen.fullScreen);
+        Assert.Equal(1, SavedProgress.Fullscreen.Read());
+        // The window left fullscreen by its own key: the switch shows it, and the next press turns it back on.
+        Screen.fullScreen = false;
+        Host.Frame();
+        var toggle = EngineObject.FindObjectsOfType<SettingSwitch>().Single(t => t.name == "Fullscreen");
+        Assert.False(toggle.On);
+        Press("Fullscreen");
+        Assert.True(Screen.fullScreen);
+    }
+
+    [Fact]
+    public void A_volume_slider_moves_by_pointer_and_by_keyboard_and_is_saved()
+    {
+        OpenMenu();
+        Press("Setting");
+        var track = Host.ScreenRectOf("MasterVolume");
+        Host.Click(new Vector2(track.xMin + track.width * 0.25f, track.center.y));
+        Assert.InRange(SavedProgress.MasterVolume.Read(), 20, 30);
+
+        while (ButtonLook.Enabled.SingleOrDefault(l => l.focused)?.name != "MasterVolume") Host.TapKey(KeyCode.Tab);
+        int before = SavedProgress.MasterVolume.Read();
+        Host.TapKey(KeyCode.RightArrow);
+        Assert.Equal(before + 5, SavedProgress.MasterVolume.Read());
+        Assert.Equal("MasterVolume", ButtonLook.Enabled.Single(l => l.focused).name);
+    }
+
+    [Fact]
     public void With_reduced_motion_a_screen_is_in_place_at_once()
     {
         SavedProgress.ReducedMotion.Write(1);
@@ -191,13 +230,15 @@ public class MenuNavigationTests : MenuTest
         var asked = new Recorder();
         AceEvents.showVideo += asked.Handle;
         Press("FreeCoins");
-        Press("WatchVideo");
-        Assert.Equal(VideoOffers.NoVideo, GameObject.Find("ToastText")!.GetComponent<Text>()!.text);
+        Assert.NotNull(GameObject.Find("NoVideo"));
+        Assert.Null(GameObject.Find(WatchVideoToGetCoins.ButtonName));
         Assert.Equal(0, asked.Count);
 
-        AceEvents.CheckIfVideoAvailable += (sender, _) => ((Ace)sender!).IsVideoAdAvailable = true;
-        Press("WatchVideo");
-        Assert.Equal(["WatchVideo"], asked.Senders);
+        AceEvents.CheckIfVideoAvailable += (_, _) => AceEvents.isVideoAvailableToShow = true;
+        Host.Frame();
+        Press(WatchVideoToGetCoins.ButtonName);
+        Assert.IsType<WatchVideoToGetCoins>(Assert.Single(asked.Senders));
+        Assert.Null(GameObject.Find("NoVideo"));
     }
 
     [Fact]

@@ -35,6 +35,18 @@ public class HudTests : GameTest
     }
 
     [Fact]
+    public void TheReadOutsAreRefreshedEveryTwoSecondsWithoutBeingAsked()
+    {
+        var level = new PlayedLevel(Host, 3);
+        Host.Seconds(2.1f);
+        Ace.missedShots = 7;
+        Host.Seconds(1.5f);
+        Assert.Equal("0", level.Hud.MissCountText!.text);
+        Host.Seconds(0.6f);
+        Assert.Equal("7", level.Hud.MissCountText.text);
+    }
+
+    [Fact]
     public void BottlesBrokenInTheFirstSecondWinOnlyOnceTheyHaveAllCountedIn()
     {
         var level = new PlayedLevel(Host, 1);
@@ -92,6 +104,20 @@ public class HudTests : GameTest
         var level = new PlayedLevel(Host, 3);
         level.Hud.LevelComplete();
         Assert.Equal(3, SavedProgress.UnlockLevel.Read());
+    }
+
+    [Fact]
+    public void TheEffectCountdownShowsForTwentySeconds()
+    {
+        var level = new PlayedLevel(Host, 1);
+        var panel = level.Hud.MagnetTimer!.Container!;
+        Assert.False(panel.activeSelf);
+        level.Hud.magnetTimerExample();
+        Host.Seconds(5f);
+        Assert.True(panel.activeSelf);
+        Assert.Equal("15", level.Hud.MagnetTimer.Count!.text);
+        Host.Seconds(15.1f);
+        Assert.False(panel.activeSelf);
     }
 
     [Fact]

@@ -38,6 +38,17 @@ public class PauseTests : GameTest
     }
 
     [Fact]
+    public void LeavingFromThePausePanelDoesNotTakeTheStoppedClockAlong()
+    {
+        Playing();
+        Host.ClickWidget(HudBar.PauseButtonName);
+        Host.ClickWidget("Mainmenu");
+        Host.Frames(3);
+        Assert.Equal(SceneCatalog.MainMenu, SceneManager.GetActiveScene().name);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
     public void LosingTheFocusPausesAndThePanelStaysWhenItComesBack()
     {
         var level = Playing();

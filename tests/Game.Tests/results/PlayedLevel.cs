@@ -1,21 +1,21 @@
 namespace BottleShoot.Game.Tests.Results;
 
 /// <summary>
-/// A Forest level as a player meets it, with the tutorial already seen: load it, aim the gun at a
+/// A level of a world (the Forest unless told) as a player meets it, with the tutorial already seen: load it, aim the gun at a
 /// bottle or at the sky, press the on-screen Shoot button, read the panels.
 /// </summary>
 internal sealed class PlayedLevel
 {
     private readonly TestHost host;
 
-    public PlayedLevel(TestHost host, int level, IPreferenceStore? store = null)
+    public PlayedLevel(TestHost host, int level, IPreferenceStore? store = null, string scene = ForestLevelScene.Name)
     {
         this.host = host;
         if (store is not null) PlayerPrefs.Store = store;
         PlayerPrefs.SetInt(SavedKeys.AlreadyShownCount, 5);
         PlayerPrefs.SetInt(SavedKeys.Level, level);
         host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
-        host.Load(ForestLevelScene.Name);
+        host.Load(scene);
         new GameObject("Adverts").AddComponent<AdScript>();
         host.Frame();
         Hud = EngineObject.FindObjectOfType<INGameUI>()!;

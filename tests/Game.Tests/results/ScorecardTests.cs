@@ -11,9 +11,9 @@ public class ScorecardTests : GameTest
     public void CoinsAreBrokenTimesScoreTimesBulletsLeftOverShotsAndSeconds(int broken, int score, int left, int shots, int seconds, int coins) =>
         Assert.Equal(coins, GameEnd.EarnedCoins(broken, score, left, shots, seconds));
 
-    private (PlayedLevel level, GameEnd card) Win(int level, int score, int bulletsLeft, int shots)
+    private (PlayedLevel level, GameEnd card) Win(int level, int score, int bulletsLeft, int shots, string scene = ForestLevelScene.Name)
     {
-        var played = new PlayedLevel(Host, level);
+        var played = new PlayedLevel(Host, level, scene: scene);
         Host.Seconds(1.1f);
         foreach (var bottle in played.Standing()) bottle.OnDestroyed();
         // The match as it stands when the scorecard opens, a second later.
@@ -98,6 +98,23 @@ public class ScorecardTests : GameTest
     }
 
     [Fact]
+    public void AHandEditedSaveNeitherStopsTheScorecardNorCostsTheCoins()
+    {
+        PlayerPrefs.SetString(SavedKeys.TotalCurrency, "lots");
+        PlayerPrefs.SetInt("ForestLevelScore", -5);
+        PlayerPrefs.SetInt(SavedKeys.UnlockLevel, 999999);
+        var (_, card) = Win(2, 400, 2, 4);
+        Host.Seconds(7f);
+
+        Assert.Equal(scorecardstates.None, card.presentstate);
+        Assert.Equal(card.CoinsEarned, TotalCurrency.getCurrencyCount());
+        Assert.Equal(NumberText.Get(card.CoinsEarned), card.Wallet!.TotalCurrencytext!.text);
+        Assert.Equal(400, PlayerPrefs.GetInt("ForestLevelScore", 0));
+        Assert.Equal(2, SavedProgress.UnlockLevel.Read());
+        Assert.Contains(Log.Lines, l => l.Contains("\"TotalCurrency\" is not a whole number", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void EveryLevelOfASceneSharesOneBestScore()
     {
         Win(1, 700, 1, 3);
@@ -106,6 +123,19 @@ public class ScorecardTests : GameTest
         Host.Seconds(7f);
         Assert.False(card.isAchivedNewBest);
         Assert.Equal("700", card.bestScore!.text);
+    }
+
+    [Fact]
+    public void EachWorldKeepsItsOwnBestScoreAndCompletedMark()
+    {
+        Win(1, 700, 1, 3);
+        Host.Seconds(7f);
+        var (_, card) = Win(1, 300, 1, 3, SceneCatalog.StreetLevel);
+        Host.Seconds(7f);
+
+        Assert.True(card.isAchivedNewBest);
+        Assert.Equal((700, 300), (PlayerPrefs.GetInt("ForestLevelScore", 0), PlayerPrefs.GetInt("StreetLevelScore", 0)));
+        Assert.Equal((1, 1, 0), (PlayerPrefs.GetInt("ForestLevelUnlock", 0), PlayerPrefs.GetInt("StreetLevelUnlock", 0), PlayerPrefs.GetInt("AirportLevelUnlock", 0)));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public class SoundGallerySceneTests : GameTest
         var bank = SoundBank.Shared;
         foreach (string name in bank.OneShotNames.Concat(bank.LoopNames))
             Assert.Contains(buttons, b => b.soundName == name && b.ownClip is null);
-        Assert.Equal(3, buttons.Count(b => b.ownClip is not null));
+        Assert.Equal(ShotStyle.All.Count - 1, buttons.Count(b => b.ownClip is not null));
 
         var forest = buttons.Single(b => b.soundName == "ForestLevelBG");
         Host.ClickWidget("Play ForestLevelBG");
@@ -25,7 +25,7 @@ public class SoundGallerySceneTests : GameTest
 
         int before = Host.World.Audio.ActiveVoices;
         Host.ClickWidget("Play BottleBreakSound");
-        Host.ClickWidget("Play Shoot: shotgun");
+        Host.ClickWidget("Play Shoot: heavy rifle");
         Assert.Equal(before + 2, Host.World.Audio.ActiveVoices);
     }
 }

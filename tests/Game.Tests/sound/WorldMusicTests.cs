@@ -79,7 +79,7 @@ public class WorldMusicTests : GameTest
         AceEvents.RaiseAceTweenCall("PopUpTween");
         Assert.Equal(new object?[] { "Coin" }, requests.Senders);
         var shoot = controller!.SingleShotSounds.Single(e => e.name == "Shoot");
-        Assert.Same(SoundBank.Shared.Shot(ShotStyle.Shotgun).Clip, shoot.clip);
+        Assert.Same(SoundBank.Shared.Shot(ShotStyle.For(GunCatalog.CompactSmg)).Clip, shoot.clip);
         Assert.Equal(SoundBank.Shared.LoopNames, controller.loopSounds.Select(s => s.name));
     }
 

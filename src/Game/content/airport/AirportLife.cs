@@ -24,7 +24,7 @@ public static class AirportLife
         var vehicles = new GameObject[5];
         for (int i = 0; i < vehicles.Length; i++)
         {
-            vehicles[i] = i % 2 == 0 ? Tug(t, apronLoop[0]) : CarModel.Build(t, "FollowMe", apronLoop[0], 90f, rolling: true);
+            vehicles[i] = i % 2 == 0 ? Tug(t, apronLoop[0], rolling: true) : CarModel.Build(t, "FollowMe", apronLoop[0], 90f, rolling: true);
             var drive = vehicles[i].AddComponent<PathFollower>();
             drive.path = apronLoop;
             drive.speed = 5f;
@@ -33,9 +33,9 @@ public static class AirportLife
         (service.truck1, service.truck2, service.truck3, service.truck4, service.truck5) = (vehicles[0], vehicles[1], vehicles[2], vehicles[3], vehicles[4]);
 
         var circling = HelicopterModel.Build(t, "Helicopter");
-        BirdModel.Circle(circling, new Vector3(-10f, 26f, 70f), 38f, 14f, 0f);
+        CirclingFlight.Start(circling, new Vector3(-10f, 26f, 70f), 38f, 14f, 0f);
         var later = HelicopterModel.Build(t, "Helicopter");
-        BirdModel.Circle(later, new Vector3(30f, 32f, 110f), 50f, 16f, 3f).enabled = false;
+        CirclingFlight.Start(later, new Vector3(30f, 32f, 110f), 50f, 16f, 3f).enabled = false;
 
         var taxiing = SceneryCache.Place(t, "TaxiingAircraft", AircraftSeed, ComposeTaxiing);
         var runway = AirportDressing.RunwayNear + AirportDressing.RunwayWidth * 0.66f;
@@ -56,9 +56,13 @@ public static class AirportLife
 
         var beacon = ModelParts.Box(t, "Beacon", AirportMaterials.Beacon, AirportDressing.TowerTop + new Vector3(0f, -1.4f, -4.9f), new Vector3(1.4f, 0.18f, 0.05f));
         beacon.AddComponent<rotateglow>();
+        var pulse = beacon.AddComponent<TrignometricScale>();
+        pulse.Speed = new Vector3(0.3f, 0.05f, 0f);
+        pulse.Frequency = new Vector3(6f, 6f, 0f);
         beacon.GetComponent<MeshRenderer>()!.castShadows = false;
 
         Windsock(t, new Vector3(-16f, 0f, 40f));
+        Balloon(t, new Vector3(-70f, 34f, 190f));
 
         var drift = root.AddComponent<SkyRotate>();
         drift.skyMaterial = sky;
@@ -87,14 +91,12 @@ public static class AirportLife
         var train = new GameObject("LuggageTrain", parent);
         train.transform.localPosition = front;
         var t = train.transform;
-        Tug(t, Vector3.zero).transform.localRotation = Quaternion.identity;
+        Tug(t, Vector3.zero, rolling: false);
+        ModelParts.Add(t, "Carts", CartFrames, AirportMaterials.Cart, Vector3.zero);
+        ModelParts.Add(t, "CartWheels", CartWheels, AirportMaterials.Intake, Vector3.zero);
         for (int c = 0; c < 3; c++)
         {
-            var at = new Vector3(0f, 0f, -3.2f - 2.6f * c);
-            ModelParts.Box(t, "Cart", AirportMaterials.Cart, at + new Vector3(0f, 0.5f, 0f), new Vector3(1.5f, 0.12f, 2.2f));
-            ModelParts.Box(t, "Bar", AirportMaterials.Cart, at + new Vector3(0f, 0.5f, 1.35f), new Vector3(0.08f, 0.08f, 0.6f));
-            foreach (var (x, z) in new[] { (-0.6f, -0.8f), (0.6f, -0.8f), (-0.6f, 0.8f), (0.6f, 0.8f) })
-                ModelParts.Add(t, "Wheel", MeshFactory.Cylinder(0.22f, 0.14f, 12), AirportMaterials.Intake, at + new Vector3(x, 0.22f, z), new Vector3(0f, 0f, 90f));
+            var at = CartAt(c);
             for (int k = 0; k < 4; k++)
             {
                 var size = new Vector3(0.5f + 0.1f * (k % 2), 0.7f - 0.1f * (k / 2), 0.25f + 0.05f * k);
@@ -106,25 +108,69 @@ public static class AirportLife
         }
     }
 
-    private static GameObject Tug(Transform parent, Vector3 position)
+    private static Mesh? cartFrames, cartWheels, tugFrame;
+
+    private static Vector3 CartAt(int c) => new(0f, 0f, -3.2f - 2.6f * c);
+
+    // The three carts of a train, their beds and tow bars in one mesh and their wheels in another.
+    private static Mesh CartFrames => cartFrames ??= CarModel.Merge("CartFrames",
+        (CartAt(0) + new Vector3(0f, 0.5f, 0f), new Vector3(1.5f, 0.12f, 2.2f)), (CartAt(0) + new Vector3(0f, 0.5f, 1.35f), new Vector3(0.08f, 0.08f, 0.6f)),
+        (CartAt(1) + new Vector3(0f, 0.5f, 0f), new Vector3(1.5f, 0.12f, 2.2f)), (CartAt(1) + new Vector3(0f, 0.5f, 1.35f), new Vector3(0.08f, 0.08f, 0.6f)),
+        (CartAt(2) + new Vector3(0f, 0.5f, 0f), new Vector3(1.5f, 0.12f, 2.2f)), (CartAt(2) + new Vector3(0f, 0.5f, 1.35f), new Vector3(0.08f, 0.08f, 0.6f)));
+
+    private static Mesh CartWheels
+    {
+        get
+        {
+            if (cartWheels is not null) return cartWheels;
+            var parts = new List<(Mesh, Matrix4x4)>(12);
+            for (int c = 0; c < 3; c++)
+                foreach (var (x, z) in new[] { (-0.6f, -0.8f), (0.6f, -0.8f), (-0.6f, 0.8f), (0.6f, 0.8f) })
+                    parts.Add((MeshFactory.Cylinder(0.22f, 0.14f, 12), Matrix4x4.TRS(CartAt(c) + new Vector3(x, 0.22f, z), Quaternion.Euler(0f, 0f, 90f), Vector3.one)));
+            return cartWheels = CarModel.Merge("CartWheels", [.. parts]);
+        }
+    }
+
+    private static Mesh TugFrame => tugFrame ??= CarModel.Merge("TugFrame",
+        (new Vector3(0f, 1.2f, -0.5f), new Vector3(1.2f, 0.5f, 0.6f)),
+        (new Vector3(0f, 2.05f, -0.3f), new Vector3(1.5f, 0.08f, 1.4f)),
+        (new Vector3(-0.7f, 1.55f, -0.9f), new Vector3(0.06f, 1f, 0.06f)),
+        (new Vector3(0.7f, 1.55f, -0.9f), new Vector3(0.06f, 1f, 0.06f)));
+
+    private static GameObject Tug(Transform parent, Vector3 position, bool rolling)
     {
         var tug = new GameObject("Tug", parent);
         tug.transform.localPosition = position;
         var t = tug.transform;
         ModelParts.Box(t, "Body", AirportMaterials.Yellow, new Vector3(0f, 0.65f, 0f), new Vector3(1.6f, 0.7f, 2.6f));
-        ModelParts.Box(t, "Seat", AirportMaterials.Cart, new Vector3(0f, 1.2f, -0.5f), new Vector3(1.2f, 0.5f, 0.6f));
-        ModelParts.Box(t, "Roof", AirportMaterials.Cart, new Vector3(0f, 2.05f, -0.3f), new Vector3(1.5f, 0.08f, 1.4f));
-        foreach (int side in new[] { -1, 1 })
-            ModelParts.Box(t, "Post", AirportMaterials.Cart, new Vector3(side * 0.7f, 1.55f, -0.9f), new Vector3(0.06f, 1f, 0.06f));
+        ModelParts.Add(t, "Cab", TugFrame, AirportMaterials.Cart, Vector3.zero);
         for (int i = 0; i < 4; i++)
         {
             var pivot = new GameObject("Wheel", t);
             pivot.transform.localPosition = new Vector3(i % 2 == 0 ? -0.75f : 0.75f, 0.3f, i < 2 ? 0.85f : -0.85f);
             ModelParts.Add(pivot.transform, "Tyre", MeshFactory.Cylinder(0.3f, 0.25f, 14), AirportMaterials.Intake, Vector3.zero, new Vector3(0f, 0f, 90f));
-            pivot.AddComponent<tyresrotation>();
+            if (rolling) pivot.AddComponent<tyresrotation>();
         }
         BlobShadow.Add(t, Vector3.zero, new Vector2(1.9f, 3f), 0.8f);
         return tug;
+    }
+
+    // A hot-air balloon far off over the field, drifting slowly across and bobbing in the air.
+    private static void Balloon(Transform parent, Vector3 at)
+    {
+        var drift = new GameObject("Balloon", parent);
+        drift.transform.localPosition = at;
+        var move = drift.AddComponent<TrignometricMovement>();
+        move.movementMode = MovementMode.Horizontal;
+        move.Distance = new Vector3(25f, 0f, 6f);
+        move.Frequency = new Vector3(0.04f, 0f, 0.03f);
+        var bob = new GameObject("Envelope", drift.transform);
+        bob.transform.localPosition = new Vector3(0f, 1f, 0f);
+        var noise = bob.AddComponent<smoothRandomNoise>();
+        noise.PerlinMultipler = 0.3f;
+        noise.posMultipler = 1.5f;
+        ModelParts.Add(bob.transform, "Envelope", MeshFactory.Sphere(1f, 16, 12), AirportMaterials.Sock, new Vector3(0f, 7f, 0f), Vector3.zero, new Vector3(6f, 7f, 6f));
+        ModelParts.Add(bob.transform, "Basket", MeshFactory.Box(1f), AirportMaterials.Cart, new Vector3(0f, -1.2f, 0f), Vector3.zero, new Vector3(1.4f, 1.1f, 1.4f));
     }
 
     private static void Windsock(Transform parent, Vector3 foot)

@@ -22,7 +22,7 @@ public sealed record GunProfile(
     /// <summary>One line that tells the guns apart in the store.</summary>
     public string Blurb { get; init; } = "";
 
-    /// <summary>Pitch of its "Shoot" sound: lower for the heavier guns.</summary>
+    /// <summary>Calibre of its synthesized "Shoot" sound: below 1 a bigger, lower, longer report.</summary>
     public float ShotPitch { get; init; } = 1f;
 
     public GunModel Model { get; init; } = GunModels.Pistol;

@@ -41,7 +41,7 @@ public static class ForestLife
         for (int i = 0; i < 3; i++)
         {
             var bird = BirdModel.Build(t, "Bird", new Color(0.22f, 0.20f, 0.18f), 13f + 2f * i);
-            BirdModel.Circle(bird, new Vector3(-6f + 6f * i, 16f + 2f * i, 34f + 4f * i), 12f + 2f * i, 6f, i * 2.2f);
+            CirclingFlight.Start(bird, new Vector3(-6f + 6f * i, 16f + 2f * i, 34f + 4f * i), 12f + 2f * i, 6f, i * 2.2f);
         }
 
         var drift = root.AddComponent<SkyRotate>();

@@ -31,10 +31,7 @@ internal static class Ambience
                 default: TwoNote(events, at, gain, pan, ref n); break;
             }
         }
-        var echo = StereoBuffer.Scratch(2, events.Length);
-        echo.Mix(events, 1f);
-        new Reverb(0.8f, 0.6f).Apply(events, echo, 0.35f);
-        return Finish(bed, echo, loop);
+        return Finish(bed, events, loop, new Reverb(0.8f, 0.6f), 0.35f);
     }
 
     public static StereoBuffer Street(ulong seed)
@@ -48,10 +45,7 @@ internal static class Ambience
         for (float t = n.Range(0f, 2f); t < LoopSeconds; t += n.Range(3f, 6f)) PassingCar(events, SoundMath.Frames(t), ref n);
         for (float t = n.Range(3f, 6f); t < LoopSeconds - 1f; t += n.Range(7f, 11f)) Horn(events, SoundMath.Frames(t), ref n);
         for (float t = n.Range(1f, 4f); t < LoopSeconds; t += n.Range(6f, 9f)) Footsteps(events, SoundMath.Frames(t), ref n);
-        var echo = StereoBuffer.Scratch(2, events.Length);
-        echo.Mix(events, 1f);
-        new Reverb(0.6f, 0.4f).Apply(events, echo, 0.25f);
-        return Finish(bed, echo, loop);
+        return Finish(bed, events, loop, new Reverb(0.6f, 0.4f), 0.25f);
     }
 
     public static StereoBuffer Airport(ulong seed)
@@ -66,17 +60,18 @@ internal static class Ambience
         var events = StereoBuffer.Scratch(1, loop + SoundMath.Frames(EventTail + 2f));
         Chime(events, SoundMath.Frames(n.Range(4f, 6f)));
         for (float t = n.Range(8f, 10f); t < LoopSeconds - 4f; t += n.Range(6f, 9f)) JetPass(events, SoundMath.Frames(t), ref n);
-        var echo = StereoBuffer.Scratch(2, events.Length);
-        echo.Mix(events, 1f);
-        new Reverb(0.92f, 0.35f).Apply(events, echo, 0.5f);
-        return Finish(bed, echo, loop);
+        return Finish(bed, events, loop, new Reverb(0.92f, 0.35f), 0.5f);
     }
 
-    private static StereoBuffer Finish(StereoBuffer bed, StereoBuffer events, int loop)
+    // The events ring in the place's own space; then bed and events become one seamless loop.
+    private static StereoBuffer Finish(StereoBuffer bed, StereoBuffer events, int loop, Reverb space, float wet)
     {
+        var echo = StereoBuffer.Scratch(2, events.Length);
+        echo.Mix(events, 1f);
+        space.Apply(events, echo, wet);
         var result = StereoBuffer.Scratch(3, loop);
         bed.AddCrossfadedInto(result);
-        events.AddFoldedInto(result);
+        echo.AddFoldedInto(result);
         MusicRenderer.Level(result);
         return result;
     }

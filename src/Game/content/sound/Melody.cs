@@ -11,13 +11,16 @@ internal readonly record struct MelodyNote(int Step, int Length, int Midi, float
 /// </summary>
 internal static class Melody
 {
+    // The tune spans scale degrees 0 to 11 above the octave over the key: about an octave and a half.
+    private const int HighestDegree = 11;
+
     private readonly record struct MotifNote(int Step, int Length, bool OnChord, int Move, float Velocity);
 
     public static List<MelodyNote> Write(Song song)
     {
         var motifs = new Dictionary<int, MotifNote[]>();
         var notes = new List<MelodyNote>();
-        int cursor = 4;
+        int cursor = 4, last = -1, beforeLast = -1;
         for (int bar = 0; bar < song.Bars; bar++)
         {
             int id = song.MotifPlan[bar];
@@ -29,9 +32,18 @@ internal static class Melody
             var chord = song.Progression[bar % song.Progression.Length];
             foreach (var m in motif)
             {
-                cursor = m.OnChord ? NearestChordTone(song.Scale, chord, cursor + m.Move) : cursor + m.Move;
-                cursor = Math.Clamp(cursor, 0, 11);
-                if (m.OnChord && m.Step == motif[^1].Step && phraseEnd) cursor = NearestChordTone(song.Scale, chord, cursor);
+                int target = cursor + m.Move;
+                // The tune turns back at the edges of its range, and no note sounds more than twice running.
+                if (target > HighestDegree) target -= 3;
+                if (target < 0) target += 3;
+                cursor = m.OnChord ? NearestChordTone(song.Scale, chord, target) : target;
+                if (cursor == last && last == beforeLast)
+                {
+                    int away = cursor > HighestDegree / 2 ? -1 : 1;
+                    cursor = m.OnChord ? NextChordTone(song.Scale, chord, cursor, away) : cursor + away;
+                }
+                beforeLast = last;
+                last = cursor;
                 int midi = song.KeyMidi + 12 + Scales.Semitones(song.Scale, cursor);
                 notes.Add(new MelodyNote(bar * 16 + m.Step, m.Length, midi, m.Velocity));
             }
@@ -64,13 +76,22 @@ internal static class Melody
         return motif;
     }
 
-    /// <summary>The scale degree nearest <paramref name="degree"/> whose note belongs to <paramref name="chord"/>.</summary>
+    /// <summary>The next degree from <paramref name="degree"/> in direction <paramref name="step"/> (±1) whose note belongs to <paramref name="chord"/>.</summary>
+    private static int NextChordTone(int[] scale, Chord chord, int degree, int step)
+    {
+        for (int d = degree + step; d >= 0 && d <= HighestDegree + 1; d += step)
+            if (chord.Holds(Scales.Semitones(scale, d))) return d;
+        return degree;
+    }
+
+    /// <summary>The scale degree nearest <paramref name="degree"/>, within the tune's range, whose note belongs to <paramref name="chord"/>.</summary>
     public static int NearestChordTone(int[] scale, Chord chord, int degree)
     {
         for (int d = 0; d <= 4; d++)
         {
-            if (chord.Holds(Scales.Semitones(scale, degree - d))) return degree - d;
-            if (chord.Holds(Scales.Semitones(scale, degree + d))) return degree + d;
+            int below = degree - d, above = degree + d;
+            if (below >= 0 && chord.Holds(Scales.Semitones(scale, below))) return below;
+            if (above <= HighestDegree + 1 && chord.Holds(Scales.Semitones(scale, above))) return above;
         }
         return degree;
     }

@@ -5,15 +5,30 @@ namespace BottleShoot.Game;
 /// <see cref="Thump"/> the weight of the low punch, <see cref="Tail"/> how long the report rolls
 /// away, <see cref="Mechanism"/> the loudness of the action cycling after the shot.
 /// </summary>
-public sealed record ShotStyle(float Body, float Thump, float Tail, float Mechanism)
+public sealed record ShotStyle(string Label, float Body, float Thump, float Tail, float Mechanism)
 {
-    public static readonly ShotStyle Pistol = new(Body: 1500f, Thump: 0.7f, Tail: 0.45f, Mechanism: 0.25f);
-    public static readonly ShotStyle Rifle = new(Body: 1100f, Thump: 0.9f, Tail: 0.8f, Mechanism: 0.35f);
-    public static readonly ShotStyle Shotgun = new(Body: 700f, Thump: 1f, Tail: 0.7f, Mechanism: 0.5f);
-    public static readonly ShotStyle Smg = new(Body: 1900f, Thump: 0.5f, Tail: 0.3f, Mechanism: 0.15f);
+    public static readonly ShotStyle Pistol = For(GunCatalog.Pistol);
 
-    private static readonly ShotStyle[] ByGun = [Pistol, Rifle, Shotgun, Smg];
+    /// <summary>The style of every gun of the catalogue, in catalogue order; guns that sound alike share one.</summary>
+    public static IReadOnlyList<ShotStyle> All { get; } = GunCatalog.Rigs.Select(For).Distinct().ToArray();
 
-    /// <summary>The style of the gun at <paramref name="gunIndex"/> in the catalogue; guns past the table reuse it in turn.</summary>
-    public static ShotStyle ForGun(int gunIndex) => ByGun[((gunIndex % ByGun.Length) + ByGun.Length) % ByGun.Length];
+    /// <summary>
+    /// A gun's sound, from its profile: its shot pitch sets the calibre (below 1 a bigger gun: a lower
+    /// blast, a heavier thump, a longer roll), and a slow action clacks louder than a quick one.
+    /// </summary>
+    public static ShotStyle For(GunProfile gun)
+    {
+        float calibre = Math.Clamp(gun.ShotPitch, 0.4f, 2f);
+        float mechanism = gun.FireInterval >= 0.3f ? 0.35f : gun.FireInterval <= 0.05f && gun.ShotPitch > 1f ? 0.15f : 0.25f;
+        return new ShotStyle(
+            gun.Name.ToLowerInvariant(),
+            Body: 1500f * calibre,
+            Thump: Math.Clamp(0.7f / calibre, 0.4f, 1f),
+            Tail: Math.Clamp(0.45f / calibre, 0.25f, 1.1f),
+            Mechanism: mechanism);
+    }
+
+    /// <summary>The style of the gun at <paramref name="gunIndex"/> of the catalogue; the free pistol's for an index outside it.</summary>
+    public static ShotStyle ForGun(int gunIndex) =>
+        gunIndex >= 0 && gunIndex < GunCatalog.Rigs.Count ? For(GunCatalog.Rigs[gunIndex]) : Pistol;
 }

@@ -4,10 +4,11 @@ namespace BottleShoot.Game;
 
 /// <summary>
 /// Every sound the game plays, synthesized in our own code. <see cref="Start"/> hands the work to a
-/// few background threads, one-shots first, then the world loops, the menu and the background
-/// tracks, and returns at once: a sound asked for before its samples exist starts as soon as they
-/// do. The host starts it once the first frame is on screen, so start-up does not wait for it. The
-/// same seed always renders the same samples.
+/// few background threads, one-shots first, then the world loops and the menu, and returns at once:
+/// a sound asked for before its samples exist is rendered next and starts as soon as they do. The
+/// five background tracks, which few scenes play, are rendered only once something asks for one
+/// (or someone waits for the whole catalogue). The host starts the bank once the first frame is on
+/// screen, so start-up does not wait for it. The same seed always renders the same samples.
 /// </summary>
 public sealed class SoundBank
 {
@@ -25,6 +26,10 @@ public sealed class SoundBank
     private readonly List<string> failures = new();
     private int failureCount;
     private int started;
+    private int picked;
+    private int threadLimit;
+    private int running;
+    private bool everything;
     private int remaining;
     private readonly ManualResetEventSlim done = new(false);
 
@@ -41,7 +46,7 @@ public sealed class SoundBank
     public SoundBank(ulong seed)
     {
         this.seed = seed;
-        foreach (var style in new[] { ShotStyle.Pistol, ShotStyle.Rifle, ShotStyle.Shotgun, ShotStyle.Smg })
+        foreach (var style in ShotStyle.All)
             shots[style] = new SoundEntry(SingleShotSounds.Shoot, SoundKind.OneShot, 0.5f, 6, 0.04f, s => { var n = new SynthNoise(s); return Effects.Shoot(style, ref n); });
 
         Add(SingleShotSounds.Click, SoundKind.OneShot, 0.55f, 4, 0.03f, s => { var n = new SynthNoise(s); return Effects.Click(ref n); });
@@ -60,8 +65,8 @@ public sealed class SoundBank
         AddSong(Songs.Airport);
         Add(LoopSounds.AirportLevel_AmbientNoise, SoundKind.Ambience, 0.22f, 1, 0f, Ambience.Airport);
         AddSong(Songs.Menu);
-        foreach (var song in Songs.Background) AddSong(song);
-        foreach (var style in shots.Keys)
+        foreach (var song in Songs.Background) AddSong(song, onRequest: true);
+        foreach (var style in ShotStyle.All)
             if (style != ShotStyle.Pistol) entries.Add(shots[style]);
     }
 
@@ -84,10 +89,12 @@ public sealed class SoundBank
         throw new ArgumentException("Only the catalogue's shot styles are rendered.", nameof(style));
     }
 
-    /// <summary>Starts the rendering if need be and waits until every clip has its samples; false if that took longer than <paramref name="timeout"/>.</summary>
+    /// <summary>Starts the rendering if need be and waits until every clip, background tracks too, has its samples; false if that took longer than <paramref name="timeout"/>.</summary>
     public bool WaitUntilRendered(TimeSpan timeout)
     {
+        lock (entries) everything = true;
         Start();
+        lock (entries) Spawn();
         return done.Wait(timeout);
     }
 
@@ -109,22 +116,64 @@ public sealed class SoundBank
     public void Start(int threads = 0)
     {
         if (Interlocked.Exchange(ref started, 1) != 0) return;
-        remaining = entries.Count;
-        int next = -1;
-        int count = threads > 0 ? threads : Math.Clamp(Environment.ProcessorCount / 2, 1, 3);
-        for (int t = 0; t < count; t++)
+        lock (entries)
         {
-            var worker = new Thread(() =>
+            remaining = entries.Count;
+            threadLimit = threads > 0 ? threads : Math.Clamp(Environment.ProcessorCount / 2, 1, 3);
+            Spawn();
+        }
+    }
+
+    // A clip rendered only on request was asked for: wake a worker if none is left.
+    private void OnRequested(AudioClip clip)
+    {
+        lock (entries)
+            if (started != 0) Spawn();
+    }
+
+    // Under the lock: enough workers for what may be rendered now.
+    private void Spawn()
+    {
+        int waiting = 0;
+        foreach (var entry in entries)
+            if (Eligible(entry)) waiting++;
+        while (running < threadLimit && running < waiting)
+        {
+            running++;
+            new Thread(() =>
             {
-                int i;
-                while ((i = Interlocked.Increment(ref next)) < entries.Count) RenderEntry(entries[i]);
+                while (PickNext() is { } entry) RenderEntry(entry);
             })
             {
                 IsBackground = true,
                 Name = "Sound synthesis",
                 Priority = ThreadPriority.Lowest,
-            };
-            worker.Start();
+            }.Start();
+        }
+    }
+
+    private bool Eligible(SoundEntry entry) => entry.RenderOrder < 0 && (!entry.OnRequest || everything || entry.Clip.isRequested);
+
+    // A clip the game already tried to play comes first, then the catalogue's order. A worker that
+    // finds nothing to do ends, counted out under the same lock that wakes new ones.
+    private SoundEntry? PickNext()
+    {
+        lock (entries)
+        {
+            SoundEntry? pick = null;
+            foreach (var entry in entries)
+            {
+                if (!Eligible(entry)) continue;
+                if (entry.Clip.isRequested)
+                {
+                    pick = entry;
+                    break;
+                }
+                pick ??= entry;
+            }
+            if (pick is null) running--;
+            else pick.RenderOrder = picked++;
+            return pick;
         }
     }
 
@@ -170,5 +219,12 @@ public sealed class SoundBank
         entries.Add(entry);
     }
 
-    private void AddSong(Song song) => Add(song.Name, SoundKind.Music, 0.35f, 1, 0f, _ => MusicRenderer.Render(song));
+    private void AddSong(Song song, bool onRequest = false)
+    {
+        Add(song.Name, SoundKind.Music, 0.35f, 1, 0f, _ => MusicRenderer.Render(song));
+        if (!onRequest) return;
+        var entry = entries[^1];
+        entry.OnRequest = true;
+        entry.Clip.requested += OnRequested;
+    }
 }

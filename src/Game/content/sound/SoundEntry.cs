@@ -21,6 +21,12 @@ public sealed class SoundEntry
     /// <summary>Wall-clock time of the render, or -1 until it is done.</summary>
     public double RenderMilliseconds => Volatile.Read(ref renderMilliseconds);
 
+    /// <summary>Rendered only once something asks to play it, or someone waits for the whole catalogue.</summary>
+    public bool OnRequest { get; internal set; }
+
+    /// <summary>When the entry's turn to render came: 0 for the first; -1 until then.</summary>
+    public int RenderOrder { get; internal set; } = -1;
+
     public bool Loops => Kind != SoundKind.OneShot;
 
     internal SoundEntry(string name, SoundKind kind, float volume, int takes, float pitchVariation, Func<ulong, StereoBuffer> render, int maxInstances = 0)

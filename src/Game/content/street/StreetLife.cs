@@ -43,7 +43,7 @@ public static class StreetLife
         for (int i = 0; i < 4; i++)
         {
             var bird = BirdModel.Build(t, "Pigeon", new Color(0.55f, 0.57f, 0.62f), 16f + i);
-            BirdModel.Circle(bird, new Vector3(-4f + 3f * i, 15f + i, 30f + 2f * i), 9f + i, 5.5f, i * 1.7f);
+            CirclingFlight.Start(bird, new Vector3(-4f + 3f * i, 15f + i, 30f + 2f * i), 9f + i, 5.5f, i * 1.7f);
         }
 
         HangingSign(t, new Vector3(StreetDressing.FrontX, 5.4f, 17f), -1);

@@ -61,16 +61,16 @@ public static class MenuKit
 
     public static GameObject Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color color, int fontSize = 44, ImageShape? icon = null)
     {
+        // The focus ring is the button's elder sibling, so it is drawn behind the face and shows as a rim.
+        var rim = new Vector2(14f, 14f);
+        var ring = UiKit.Panel(name + "Focus", parent, anchor, position - (Centre - anchor) * rim.x, size + rim, UiKit.Accent, Math.Min(34f, size.y / 2f + 7f));
+        ring.enabled = false;
         var rt = UiKit.Rect(name, parent, anchor, position, size);
         var go = rt.gameObject;
         var face = go.AddComponent<Image>();
         face.shape = ImageShape.RoundedRect;
         face.cornerRadius = Math.Min(28f, size.y / 2f);
         face.color = color;
-        var ring = UiKit.Panel("Focus", rt, Centre, Vector2.zero, size + new Vector2(14f, 14f), UiKit.Accent, Math.Min(34f, size.y / 2f + 7f));
-        ring.shape = ImageShape.RoundedRect;
-        ring.transform.SetAsFirstSibling();
-        ring.enabled = false;
         float textX = 0f;
         if (icon is { } shape)
         {
@@ -97,7 +97,7 @@ public static class MenuKit
     {
         var go = Button(parent, name, "", anchor, position, new Vector2(size, size), color, icon: icon);
         go.GetComponent<Image>()!.shape = ImageShape.Circle;
-        go.transform.Find("Focus")!.GetComponent<Image>()!.shape = ImageShape.Circle;
+        go.GetComponent<ButtonLook>()!.focusRing!.shape = ImageShape.Circle;
         return go;
     }
 

@@ -26,20 +26,4 @@ public static class BirdModel
         }
         return root;
     }
-
-    /// <summary>A bird circling a centre on a closed path of eight points, a little higher on one side.</summary>
-    public static PathFollower Circle(GameObject bird, Vector3 centre, float radius, float speed, float startAngle)
-    {
-        var points = new List<Vector3>(8);
-        for (int i = 0; i < 8; i++)
-        {
-            float a = startAngle + i * MathF.PI / 4f;
-            points.Add(centre + new Vector3(MathF.Cos(a) * radius, MathF.Sin(a) * 1.2f, MathF.Sin(a) * radius * 0.6f));
-        }
-        var follow = bird.AddComponent<PathFollower>();
-        follow.path = new WaypointPath(points, closed: true);
-        follow.speed = speed;
-        bird.transform.localPosition = points[0];
-        return follow;
-    }
 }

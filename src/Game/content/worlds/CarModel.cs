@@ -9,7 +9,7 @@ public static class CarModel
     public const float Length = 4.2f;
     public const float Width = 1.8f;
 
-    private static Mesh? body, glass, lamps, tail, wheel;
+    private static Mesh? body, glass, lamps, tail, wheel, stillWheels;
     private static Material[]? paints;
     private static Material? glassMaterial, tyre, headlight, taillight;
 
@@ -37,12 +37,20 @@ public static class CarModel
         ModelParts.Add(t, "Glass", Glass, GlassMaterial, Vector3.zero);
         ModelParts.Add(t, "Headlights", Lamps, Headlight, Vector3.zero);
         ModelParts.Add(t, "Taillights", Tail, Taillight, Vector3.zero);
-        for (int i = 0; i < 4; i++)
+        if (rolling)
         {
-            var pivot = new GameObject("Wheel", t);
-            pivot.transform.localPosition = new Vector3(i % 2 == 0 ? -0.82f : 0.82f, 0.33f, i < 2 ? 1.35f : -1.3f);
-            ModelParts.Add(pivot.transform, "Tyre", Wheel, Tyre, Vector3.zero, new Vector3(0f, 0f, 90f));
-            if (rolling) pivot.AddComponent<tyresrotation>();
+            for (int i = 0; i < 4; i++)
+            {
+                var pivot = new GameObject("Wheel", t);
+                pivot.transform.localPosition = WheelAt(i);
+                ModelParts.Add(pivot.transform, "Tyre", Wheel, Tyre, Vector3.zero, new Vector3(0f, 0f, 90f));
+                pivot.AddComponent<tyresrotation>();
+            }
+        }
+        else
+        {
+            // A parked car's wheels never turn: one mesh, one draw.
+            ModelParts.Add(t, "Tyres", StillWheels, Tyre, Vector3.zero);
         }
         BlobShadow.Add(t, Vector3.zero, new Vector2(Width * 1.2f, Length * 1.1f), 0.6f);
         return root;
@@ -66,6 +74,14 @@ public static class CarModel
 
     private static Mesh Wheel => wheel ??= MeshFactory.Cylinder(0.33f, 0.24f, 16);
 
+    private static Mesh StillWheels => stillWheels ??= Merge("CarTyres",
+        (Wheel, Matrix4x4.TRS(WheelAt(0), Quaternion.Euler(0f, 0f, 90f), Vector3.one)),
+        (Wheel, Matrix4x4.TRS(WheelAt(1), Quaternion.Euler(0f, 0f, 90f), Vector3.one)),
+        (Wheel, Matrix4x4.TRS(WheelAt(2), Quaternion.Euler(0f, 0f, 90f), Vector3.one)),
+        (Wheel, Matrix4x4.TRS(WheelAt(3), Quaternion.Euler(0f, 0f, 90f), Vector3.one)));
+
+    private static Vector3 WheelAt(int i) => new(i % 2 == 0 ? -0.82f : 0.82f, 0.33f, i < 2 ? 1.35f : -1.3f);
+
     private static Material GlassMaterial => glassMaterial ??= MaterialFactory.Lit(new Color(0.10f, 0.13f, 0.17f), 0.95f);
 
     private static Material Tyre => tyre ??= MaterialFactory.Lit(new Color(0.08f, 0.08f, 0.08f), 0.1f);
@@ -79,6 +95,14 @@ public static class CarModel
     {
         var batch = new MeshBatch(name);
         foreach (var (centre, size) in boxes) batch.Add(MeshFactory.Box(1f), Surfaces.Box(centre, size));
+        return batch.Finish()[0];
+    }
+
+    /// <summary>Placed meshes merged into one.</summary>
+    public static Mesh Merge(string name, params (Mesh Mesh, Matrix4x4 Placement)[] parts)
+    {
+        var batch = new MeshBatch(name);
+        foreach (var (mesh, placement) in parts) batch.Add(mesh, placement);
         return batch.Finish()[0];
     }
 }

@@ -26,7 +26,7 @@ public class takeScreenShot : MonoBehaviour
     public string? Capture(string kind, int superSize)
     {
         resolution = Screen.width + "X" + Screen.height;
-        int number = PlayerPrefs.GetInt(SavedKeys.ScreenshotNumber, 0);
+        int number = SavedProgress.ScreenshotNumber.Read();
         string file = Application.productName + kind + resolution + "-" + number + ".png";
         if (notice != null) notice.Hide();
         bool asked = Application.CaptureScreenshot(System.IO.Path.Combine(ScreenshotFolder.Path, file), superSize, ok =>
@@ -39,7 +39,7 @@ public class takeScreenShot : MonoBehaviour
             if (notice != null) notice.Show("Screenshots need a window", "");
             return null;
         }
-        PlayerPrefs.SetInt(SavedKeys.ScreenshotNumber, number + 1);
+        SavedProgress.ScreenshotNumber.Write(number + 1);
         return file;
     }
 }

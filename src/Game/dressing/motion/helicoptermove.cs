@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace BottleShoot.Game;
 
 // Scenes refer to this behaviour by its all-lower-case name.
@@ -17,13 +15,5 @@ public sealed class helicoptermove : MonoBehaviour
     // One wait, reused: a pause allocates nothing once the scene runs.
     private static readonly WaitForSeconds Pause = new(Delay);
 
-    protected override void Start() => StartCoroutine(Release());
-
-    private IEnumerator Release()
-    {
-        yield return Pause;
-        StaggeredStart.Follow(heli);
-        yield return Pause;
-        StaggeredStart.Follow(heli1);
-    }
+    protected override void Start() => StartCoroutine(StaggeredStart.Release(Pause, StaggeredStart.Follow, heli, heli1));
 }

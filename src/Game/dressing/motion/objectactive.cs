@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace BottleShoot.Game;
 
 // Scenes refer to this behaviour by its all-lower-case name.
@@ -17,15 +15,7 @@ public sealed class objectactive : MonoBehaviour
     // One wait, reused: a pause allocates nothing once the scene runs.
     private static readonly WaitForSeconds Pause = new(Delay);
 
-    protected override void Start() => StartCoroutine(Release());
-
-    private IEnumerator Release()
-    {
-        yield return Pause;
-        Roll(wheel);
-        yield return Pause;
-        Roll(wheel1);
-    }
+    protected override void Start() => StartCoroutine(StaggeredStart.Release(Pause, Roll, wheel, wheel1));
 
     private static void Roll(GameObject? wheel)
     {

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace BottleShoot.Game;
 
 // Scenes refer to this behaviour by its all-lower-case name.
@@ -20,19 +18,5 @@ public sealed class truckactive : MonoBehaviour
     // One wait, reused: a pause allocates nothing once the scene runs.
     private static readonly WaitForSeconds Pause = new(Delay);
 
-    protected override void Start() => StartCoroutine(Release());
-
-    private IEnumerator Release()
-    {
-        yield return Pause;
-        StaggeredStart.Follow(truck1);
-        yield return Pause;
-        StaggeredStart.Follow(truck2);
-        yield return Pause;
-        StaggeredStart.Follow(truck3);
-        yield return Pause;
-        StaggeredStart.Follow(truck4);
-        yield return Pause;
-        StaggeredStart.Follow(truck5);
-    }
+    protected override void Start() => StartCoroutine(StaggeredStart.Release(Pause, StaggeredStart.Follow, truck1, truck2, truck3, truck4, truck5));
 }

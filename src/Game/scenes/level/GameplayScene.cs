@@ -9,6 +9,23 @@ public static class GameplayScene
 {
     public const string SpawnPointName = "spwanPoint";
 
+    /// <summary>
+    /// Builds a world scene: its light and sky, its still scenery and what moves in it (given the
+    /// sky, to turn it), the floor, and the gameplay pieces every world holds.
+    /// </summary>
+    public static void BuildWorld(WorldLook look, Func<Transform, GameObject> scenery, Action<Transform, Material> life)
+    {
+        var sky = look.Apply();
+        var world = new GameObject("World");
+        scenery(world.transform);
+        life(world.transform, sky);
+        WorldLook.GroundCollider(world.transform);
+
+        var play = new GameObject("Play");
+        var levels = new GameObject("Levels");
+        Build(play.transform, levels.transform);
+    }
+
     public static GameController Build(Transform root, Transform levelsParent)
     {
         GameLayers.Name();

@@ -25,6 +25,7 @@ public static class PlayControls
         touch.AddComponent<Image>().color = Color.clear;
         touch.AddComponent<DragInput>();
         touch.AddComponent<PointerCapture>();
+        touch.AddComponent<playareaads>();
 
         // Inactive while it is wired, so it wakes with every reference in place.
         canvasObject.SetActive(false);
@@ -37,6 +38,9 @@ public static class PlayControls
         hud.GameEndMenu = ScorecardPanel.Build(canvas, failed);
         failed.transform.SetAsLastSibling();
         hud.GameFailMenu = failed;
+        var offer = failed.GetComponent<WatchVideoToContinueGame>()!;
+        offer.HUD = hud.HUDMenu;
+        offer.gameEnd = failed.transform.Find("FailBox")!.gameObject;
         SoundButtons(canvas, hud);
         canvasObject.SetActive(true);
         return hud;
@@ -67,6 +71,8 @@ public static class PlayControls
         hud.SpeakerOff = PanelKit.RoundButton("SoundOFF", canvas, ImageShape.SoundOn, corner, new Vector2(-36f, -28f), 120f).gameObject;
         hud.SpeakerOn = PanelKit.RoundButton("SoundON", canvas, ImageShape.SoundOff, corner, new Vector2(-36f, -28f), 120f).gameObject;
         hud.SpeakerOn.SetActive(false);
+        hud.SpeakerOff.AddComponent<AdvertKeepClear>();
+        hud.SpeakerOn.AddComponent<AdvertKeepClear>();
     }
 
     private static GameObject TutorialPanel(Transform canvas, GameObject hud)

@@ -31,6 +31,7 @@ public static class PlayerRig
 
         var gunMesh = new GameObject("GunMesh", root.transform);
         gunMesh.transform.localPosition = gun.Model.Hold;
+        gunMesh.transform.localScale = new Vector3(gun.Model.HandScale, gun.Model.HandScale, gun.Model.HandScale);
         var recoil = new GameObject("Recoil", gunMesh.transform);
         recoil.transform.localRotation = Quaternion.Euler(0f, -4f, 0f);
         gun.Model.Build(recoil.transform);
@@ -51,7 +52,6 @@ public static class PlayerRig
         controller.YRotationLimits = gun.PitchLimits;
         controller.MouseSensitivity = gun.MouseSensitivity * GameSettings.AimSensitivity / 100f;
         controller.invertVertical = GameSettings.InvertAim;
-        controller.ShotPitch = gun.ShotPitch;
         controller.MuzzleFlash = flash;
         controller.BulletShell = shells;
         controller.RemapNoise = gun.Sway;

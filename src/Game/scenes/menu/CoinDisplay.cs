@@ -11,5 +11,6 @@ public static class CoinDisplay
         UiKit.Icon("CoinIcon", panel, ImageShape.Coin, new Vector2(0f, 0.5f), new Vector2(30f, 0f), 66f, MenuKit.Gold);
         var label = UiKit.Label("Coins", panel, "0", 54, TextAnchor.MiddleRight, new Vector2(1f, 0.5f), new Vector2(-36f, 0f), new Vector2(240f, 90f), UiKit.TextColor, bold: true);
         panel.gameObject.AddComponent<TotalCurrency>().TotalCurrencytext = label;
+        panel.gameObject.AddComponent<AdvertKeepClear>();
     }
 }

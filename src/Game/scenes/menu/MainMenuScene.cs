@@ -24,7 +24,7 @@ public static class MainMenuScene
         director.AddComponent<ControllerSelection>();
         director.AddComponent<MenuKeyboard>();
         director.AddComponent<SocialMedia_Sharing>();
-        director.AddComponent<VideoOffers>();
+        director.AddComponent<MENULOADADS>();
 
         var ctx = new MenuContext(canvas, flow, tweens);
         HomeScreen.Build(ctx);

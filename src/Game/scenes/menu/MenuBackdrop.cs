@@ -38,7 +38,7 @@ public static class MenuBackdrop
             bottle.transform.position = new Vector3(-0.2f + i * 0.28f, 0.9f, 0.6f + (i % 2) * 0.12f);
             BottleModel.BuildVisual(bottle.transform, kinds[i], labels[i]);
         }
-        PropModel.Build(world.transform, new PropLayout(PropKind.Stand, new Vector3(StandPosition.x, 0f, StandPosition.z), 0f, new Vector3(0.22f, 0.86f, 0.22f), 1), "GunStand");
+        var stand = PropModel.Build(world.transform, new PropLayout(PropKind.Stand, new Vector3(StandPosition.x, 0f, StandPosition.z), 0f, new Vector3(0.22f, 0.86f, 0.22f), 1), "GunStand");
 
         var pivot = new GameObject("CameraPivot");
         pivot.transform.position = new Vector3(0f, 0f, 0.2f);
@@ -61,8 +61,8 @@ public static class MenuBackdrop
         foreach (var gun in GunCatalog.Rigs)
         {
             var model = new GameObject("Model_" + gun.Name, holder.transform);
-            // Shown about 45 cm long whatever its real length, centred over the stand.
-            float scale = 0.45f / gun.Model.Length;
+            // Shown at its stand length, centred over the stand.
+            float scale = gun.Model.ShowLength / gun.Model.Length;
             model.transform.localScale = new Vector3(scale, scale, scale);
             model.transform.localPosition = new Vector3(0f, 0.16f, 0f);
             var inner = new GameObject("Centred", model.transform);
@@ -71,7 +71,9 @@ public static class MenuBackdrop
             model.SetActive(false);
             models.Add(model);
         }
-        pivot.AddComponent<GunStandView>().models = holder;
+        var view = pivot.AddComponent<GunStandView>();
+        view.models = holder;
+        view.stand = stand;
         return models;
     }
 }

@@ -21,7 +21,9 @@ public static class SettingsScreen
         settings.sensitivity = SliderRow(card, "AimSensitivity", "Aim sensitivity", 3, 25f, 200f);
 
         settings.switches.Add(SwitchRow(card, "InvertAim", "Invert vertical aim", SavedProgress.InvertAim, 0));
-        settings.switches.Add(SwitchRow(card, "Fullscreen", "Fullscreen", SavedProgress.Fullscreen, 1));
+        var fullscreen = SwitchRow(card, "Fullscreen", "Fullscreen", SavedProgress.Fullscreen, 1);
+        fullscreen.followsWindow = true;
+        settings.switches.Add(fullscreen);
         settings.switches.Add(SwitchRow(card, "ReducedMotion", "Reduced motion", SavedProgress.ReducedMotion, 2));
         settings.switches.Add(SwitchRow(card, "Adverts", "Adverts", SavedProgress.Adverts, 3));
 

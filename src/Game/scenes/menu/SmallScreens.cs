@@ -40,8 +40,14 @@ public static class SmallScreens
         MenuKit.BackButton(screen.transform, "WatchVideoBack");
         var card = MenuKit.PopUpCard(screen, new Vector2(1000f, 560f), "FREE COINS");
         UiKit.Icon("Coin", card, ImageShape.Coin, Centre, new Vector2(0f, 60f), 120f, MenuKit.Gold);
-        UiKit.Label("Offer", card, "Watch a short video to earn coins.", 42, TextAnchor.MiddleCenter, Centre, new Vector2(0f, -50f), new Vector2(900f, 70f), UiKit.TextColor);
-        MenuKit.Button(card, "WatchVideo", "WATCH VIDEO", Bottom, new Vector2(0f, 50f), new Vector2(480f, 110f), MenuKit.Gold, 48, ImageShape.Play);
+        var offer = card.gameObject.AddComponent<WatchVideoToGetCoins>();
+        var ready = UiKit.Fill("VideoAvailable", card).gameObject;
+        UiKit.Label("Offer", ready.transform, "Watch a short video to earn " + offer.FreeCoinAmount + " coins.", 42, TextAnchor.MiddleCenter, Centre, new Vector2(0f, -50f), new Vector2(900f, 70f), UiKit.TextColor);
+        MenuKit.Button(ready.transform, WatchVideoToGetCoins.ButtonName, "WATCH VIDEO", Bottom, new Vector2(0f, 50f), new Vector2(480f, 110f), MenuKit.Gold, 48, ImageShape.Play);
+        var none = UiKit.Fill("NoVideo", card).gameObject;
+        UiKit.Label("Sorry", none.transform, "No video is available right now.\nTry again in a moment.", 40, TextAnchor.MiddleCenter, Centre, new Vector2(0f, -90f), new Vector2(900f, 130f), UiKit.MutedText);
+        offer.VideoAvailable = ready;
+        offer.NoAvailable = none;
     }
 
     private static void Controls(MenuContext ctx)

@@ -4,26 +4,57 @@ namespace BottleShoot.Game;
 public static class FailedPanel
 {
     public const string Name = "GameFailMenu";
+    public const string ContinueName = "ContinueOffer";
 
     public static GameObject Build(Transform canvas)
     {
         var root = UiKit.Fill(Name, canvas).gameObject;
         var fail = root.AddComponent<GameFail>();
         PanelKit.Dim("Dim", root.transform);
-        var box = PanelKit.Box("FailBox", root.transform, Vector2.zero, new Vector2(820f, 640f));
+        var box = PanelKit.Box("FailBox", root.transform, Vector2.zero, new Vector2(860f, 860f));
         PanelKit.PopIn(box.gameObject, "FailBoxPop", from: 0.4f);
         PanelKit.Title(box, "LEVEL FAILED", new Vector2(0f, -70f));
 
         var centre = new Vector2(0.5f, 0.5f);
-        UiKit.Icon("Badge", box, ImageShape.Cross, centre, new Vector2(0f, 95f), 130f, PanelKit.FailColor);
-        fail.Message = UiKit.Label("Message", box, "", 64, TextAnchor.MiddleCenter, centre, new Vector2(0f, -35f), new Vector2(760f, 100f), UiKit.TextColor, bold: true);
+        UiKit.Icon("Badge", box, ImageShape.Cross, centre, new Vector2(0f, 200f), 120f, PanelKit.FailColor);
+        fail.Message = UiKit.Label("Message", box, "", 64, TextAnchor.MiddleCenter, centre, new Vector2(0f, 90f), new Vector2(760f, 100f), UiKit.TextColor, bold: true);
+        ContinueOffer(box, root);
 
         var buttons = UiKit.Rect("Buttons", box, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(760f, 130f)).gameObject;
         PanelKit.PopIn(buttons, "FailButtonsPop", delay: 0.35f, from: 0.3f);
         var size = new Vector2(350f, 120f);
         PanelKit.MainKey(PanelKit.WideButton("Restart", buttons.transform, "RETRY", ImageShape.Restart, new Vector2(0f, 0.5f), new Vector2(0f, 0f), size, PanelKit.MainButtonColor));
         PanelKit.WideButton("MainMenu", buttons.transform, "MENU", ImageShape.Home, new Vector2(1f, 0.5f), new Vector2(0f, 0f), size, PanelKit.ButtonColor);
+        root.AddComponent<Failads>();
+        LoadingCover.Build(root.transform);
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>
+    /// The continue offer: a ring that fills over ten seconds with the count inside it, and the watch
+    /// button. The HUD reference is filled in by the play controls once the HUD exists.
+    /// </summary>
+    private static void ContinueOffer(Transform box, GameObject panel)
+    {
+        var centre = new Vector2(0.5f, 0.5f);
+        var row = UiKit.Panel(ContinueName, box, centre, new Vector2(0f, -90f), new Vector2(780f, 180f), PanelKit.RowColor, 30f);
+        var offer = panel.AddComponent<WatchVideoToContinueGame>();
+        offer.Watchvediomenu = row.gameObject;
+        var left = new Vector2(0f, 0.5f);
+        var ringBack = UiKit.Icon("RingBack", row.transform, ImageShape.Ring, left, new Vector2(25f, 0f), 130f, new Color(1f, 1f, 1f, 0.18f));
+        ringBack.ringThickness = 12f;
+        var ring = UiKit.Icon("Ring", ringBack.transform, ImageShape.Ring, centre, Vector2.zero, 130f, UiKit.Accent);
+        ring.ringThickness = 12f;
+        ring.type = Image.Type.Filled;
+        ring.fillMethod = Image.FillMethod.Radial360;
+        ring.fillAmount = 0f;
+        offer.fillmage = ring;
+        offer.counter = UiKit.Label("Counter", ringBack.transform, "20", 54, TextAnchor.MiddleCenter, centre, Vector2.zero, new Vector2(120f, 100f), UiKit.TextColor, bold: true);
+        UiKit.Label("Ask", row.transform, "Continue this level?", 34, TextAnchor.MiddleCenter, new Vector2(1f, 0.5f), new Vector2(-20f, 52f), new Vector2(540f, 50f), UiKit.MutedText, bold: true);
+        var size = new Vector2(540f, 100f);
+        var watch = MenuKit.Button(row.transform, WatchVideoToContinueGame.ButtonName, "WATCH VIDEO", new Vector2(1f, 0.5f), new Vector2(-20f, -22f), size, MenuKit.Gold, 34, ImageShape.Play);
+        var caption = watch.transform.Find("Label")!.GetComponent<Text>()!;
+        offer.button = VideoOfferButton.On(watch, caption, "WATCH VIDEO: PLAY ON", size);
     }
 }

@@ -45,36 +45,20 @@ public static class PanelKit
     public static Text Caption(string name, Transform parent, string text, Vector2 anchor, Vector2 position, Vector2 size, int fontSize = 38) =>
         UiKit.Label(name, parent, text, fontSize, TextAnchor.MiddleLeft, anchor, position, size, UiKit.MutedText, bold: true);
 
-    /// <summary>A wide button with an icon and a caption; its object's name is what the press announces.</summary>
-    public static AceButton WideButton(string name, Transform parent, string caption, ImageShape icon, Vector2 anchor, Vector2 position, Vector2 size, Color color)
-    {
-        var rt = UiKit.Rect(name, parent, anchor, position, size);
-        var face = rt.gameObject.AddComponent<Image>();
-        face.shape = ImageShape.RoundedRect;
-        face.cornerRadius = size.y * 0.3f;
-        face.color = color;
-        var button = rt.gameObject.AddComponent<AceButton>();
-        Look(rt.gameObject, face, color);
-        var left = new Vector2(0f, 0.5f);
-        UiKit.Icon("Icon", rt, icon, left, new Vector2(size.y * 0.28f, 0f), size.y * 0.56f, UiKit.TextColor);
-        UiKit.Label("Caption", rt, caption, (int)(size.y * 0.42f), TextAnchor.MiddleCenter, Centre, new Vector2(size.y * 0.3f, 0f),
-            new Vector2(size.x - size.y * 1.1f, size.y), UiKit.TextColor, bold: true);
-        return button;
-    }
+    /// <summary>
+    /// A wide button with an icon and a caption, built as the menus' buttons are; its object's name is
+    /// what the press announces.
+    /// </summary>
+    public static AceButton WideButton(string name, Transform parent, string caption, ImageShape icon, Vector2 anchor, Vector2 position, Vector2 size, Color color) =>
+        MenuKit.Button(parent, name, caption, anchor, position, size, color, (int)(size.y * 0.42f), icon).GetComponent<AceButton>()!;
 
-    /// <summary>A round icon button, as on the HUD.</summary>
+    /// <summary>A round icon button, as on the HUD: a dark disc with a light rim.</summary>
     public static AceButton RoundButton(string name, Transform parent, ImageShape icon, Vector2 anchor, Vector2 position, float size)
     {
-        var rt = UiKit.Rect(name, parent, anchor, position, new Vector2(size, size));
-        var face = rt.gameObject.AddComponent<Image>();
-        face.shape = ImageShape.Circle;
-        face.color = RoundButtonColor;
-        var button = rt.gameObject.AddComponent<AceButton>();
-        Look(rt.gameObject, face, RoundButtonColor);
-        var ring = UiKit.Icon("Ring", rt, ImageShape.Ring, Centre, Vector2.zero, size, new Color(1f, 1f, 1f, 0.55f));
+        var button = MenuKit.IconButton(parent, name, icon, anchor, position, size, RoundButtonColor);
+        var ring = UiKit.Icon("Rim", button.transform, ImageShape.Ring, Centre, Vector2.zero, size, new Color(1f, 1f, 1f, 0.55f));
         ring.ringThickness = 5f;
-        UiKit.Icon("Icon", rt, icon, Centre, Vector2.zero, size * 0.55f, UiKit.TextColor);
-        return button;
+        return button.GetComponent<AceButton>()!;
     }
 
     /// <summary>

@@ -24,6 +24,8 @@ public static class PausePanel
         PanelKit.MainKey(PanelKit.WideButton("Resume", box, "RESUME", ImageShape.Play, top, new Vector2(0f, -190f), size, PanelKit.MainButtonColor));
         PanelKit.WideButton("Restart", box, "RESTART", ImageShape.Restart, top, new Vector2(0f, -340f), size, PanelKit.ButtonColor);
         PanelKit.WideButton("Mainmenu", box, "MAIN MENU", ImageShape.Home, top, new Vector2(0f, -490f), size, PanelKit.ButtonColor);
+        root.AddComponent<Pausead>();
+        LoadingCover.Build(root.transform);
         root.SetActive(false);
         return root;
     }

@@ -67,6 +67,8 @@ public static class ScorecardPanel
         group.SetActive(false);
         card.buttonGroup = group;
 
+        root.AddComponent<Completead>();
+        LoadingCover.Build(root.transform);
         root.SetActive(false);
         return root;
     }

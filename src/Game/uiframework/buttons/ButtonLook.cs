@@ -73,7 +73,8 @@ public sealed class ButtonLook : MonoBehaviour, IPointerEnterHandler, IPointerEx
         {
             face.color = pressed ? Shade(normal, 0.72f) : hovered || focused ? Lift(normal, 0.22f) : normal;
         }
-        transform.localScale = pressed ? new Vector3(0.95f, 0.95f, 1f) : hovered || focused ? new Vector3(1.04f, 1.04f, 1f) : Vector3.one;
+        // Only the pointer grows a button: a focused one keeps its size so its ring stays in sight.
+        transform.localScale = pressed ? new Vector3(0.95f, 0.95f, 1f) : hovered ? new Vector3(1.04f, 1.04f, 1f) : Vector3.one;
         if (focusRing != null) focusRing.enabled = focused;
     }
 

@@ -1,0 +1,6 @@
+namespace BottleShoot.Game;
+
+/// <summary>The level-failed screen's advert cover.</summary>
+public class Failads : EndScreenCover
+{
+}

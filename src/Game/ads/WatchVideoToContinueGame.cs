@@ -1,0 +1,78 @@
+namespace BottleShoot.Game;
+
+/// <summary>
+/// The continue offer on the failed panel: ten seconds of play time to watch a video and carry on
+/// the lost level. The counter falls from <see cref="fromCounter"/> to 0 as the ring fills; when it is
+/// full the offer goes and <see cref="gameEnd"/> shows. A video watched to the end raises the respawn
+/// event, which the HUD answers by giving the bullets or the time that ran out, and shows the HUD.
+/// One continue per level: once used, the offer no longer appears.
+/// </summary>
+public class WatchVideoToContinueGame : Ace, IVideoRewardReceiver
+{
+    public const string ButtonName = "WatchVideo";
+    public const float FillPerSecond = 0.1f;
+
+    public Image? fillmage;
+    public Text? counter;
+    public int fromCounter = 20;
+    public GameObject? Watchvediomenu;
+    public GameObject? HUD;
+    public GameObject? gameEnd;
+    public VideoOfferButton? button;
+
+    private int shownCount = -1;
+    private bool watched;
+
+    /// <summary>Continues used in this load of the level; a restart loads the scene, and the offer, afresh.</summary>
+    public int continuesUsed;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        watched = false;
+        shownCount = -1;
+        if (fillmage != null) fillmage.fillAmount = 0f;
+        if (continuesUsed > 0 && Watchvediomenu != null) Watchvediomenu.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (fillmage == null) return;
+        fillmage.fillAmount += Time.deltaTime * FillPerSecond;
+        int left = Mathf.RoundToInt(fillmage.fillAmount.Remap(0f, 1f, fromCounter, 0f, false));
+        if (counter != null && left != shownCount)
+        {
+            shownCount = left;
+            counter.text = NumberText.Get(left);
+        }
+        if (button != null) button.Show(IsVideoAdAvailable);
+        if (fillmage.fillAmount >= 1f)
+        {
+            if (gameEnd != null) gameEnd.SetActive(true);
+            if (Watchvediomenu != null) Watchvediomenu.SetActive(false);
+        }
+    }
+
+    public override void OnButtonClick(object? sender, EventArgs args)
+    {
+        if (sender?.ToString() == ButtonName) ForContinueGame();
+    }
+
+    public void ForContinueGame()
+    {
+        PlayerSingleShotSound("Click");
+        // The offer itself is the sender, so the advert service knows whom to reward.
+        AceEvents.RaiseshowVideo(this);
+    }
+
+    public void VideoWatched() => afterWatchedVideo();
+
+    public void afterWatchedVideo()
+    {
+        if (watched) return;
+        watched = true;
+        continuesUsed++;
+        AceEvents.RaiseOnPlayerRespawn();
+        if (HUD != null) HUD.SetActive(true);
+    }
+}

@@ -1,0 +1,171 @@
+using BottleShoot.Game.Tests.Results;
+
+namespace BottleShoot.Game.Tests.Ads;
+
+/// <summary>The flow's advert points in a played Forest level and the menus, with a test ad network.</summary>
+public class AdTriggerTests : MenuTest
+{
+    private readonly FakeAds ads;
+
+    public AdTriggerTests() => ads = FakeAds.Install(Host);
+
+    private static bool CoverShown(GameObject panel)
+    {
+        var cover = panel.transform.Find(LoadingCover.ObjectName);
+        return cover != null && cover.gameObject.activeInHierarchy && cover.localScale != Vector3.zero;
+    }
+
+    private PlayedLevel Playing()
+    {
+        var level = new PlayedLevel(Host, 3);
+        ads.LastInterstitial.FinishLoad();
+        Host.Seconds(1.2f);
+        return level;
+    }
+
+    [Fact]
+    public void PauseShowsTheInterstitialAndStopsTheWorldTwoSecondsLaterBehindTheCover()
+    {
+        var level = Playing();
+        Host.ClickWidget(HudBar.PauseButtonName);
+        var pause = level.Hud.ResumeMenu!;
+
+        Assert.Equal(1, ads.Interstitials[0].Shows);
+        Assert.True(CoverShown(pause));
+        Assert.Equal(1f, Time.timeScale);
+        Host.Seconds(2.1f);
+        Assert.False(CoverShown(pause));
+        Assert.Equal(0f, Time.timeScale);
+
+        // Resumed within the two seconds of the next pause, the game keeps running.
+        Host.ClickWidget("Resume");
+        Host.ClickWidget(HudBar.PauseButtonName);
+        Host.ClickWidget("Resume");
+        Host.Seconds(2.5f);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.True(GameController.StartTime);
+    }
+
+    [Fact]
+    public void TheAdvertOverThePausePanelHoldsItsTwoSecondsUntilItCloses()
+    {
+        var level = Playing();
+        Host.ClickWidget(HudBar.PauseButtonName);
+        ads.Interstitials[0].Open();
+        Host.Seconds(5f);
+        Assert.True(CoverShown(level.Hud.ResumeMenu!));
+        Assert.Equal((0f, 0f), (Time.timeScale, AudioListener.volume));
+
+        ads.Interstitials[0].Close();
+        Assert.Equal((1f, 1f), (Time.timeScale, AudioListener.volume));
+        Host.Seconds(2.1f);
+        Assert.Equal(0f, Time.timeScale);
+    }
+
+    [Fact]
+    public void TheWinAsksForBothAdvertsAndItsCoverGoesTwoSecondsLater()
+    {
+        var level = Playing();
+        ads.VideoReady = true;
+        foreach (var bottle in level.Standing()) bottle.OnDestroyed();
+        Host.Seconds(1.1f);
+
+        Assert.True(level.ScorecardOpen);
+        Assert.Equal(1, ads.Interstitials[0].Shows);
+        Assert.Equal(1, ads.VideosShown);
+        Assert.True(CoverShown(level.Hud.GameEndMenu!));
+        Host.Seconds(2.1f);
+        Assert.False(CoverShown(level.Hud.GameEndMenu!));
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void TheFailedScreenAsksTwiceRaisesItsSecondRequestAndDropsItsCover()
+    {
+        var level = Playing();
+        var showAdd = new Recorder();
+        AceEvents.showAdd += showAdd.Handle;
+        AceEvents.RaiseOnGameEnd("TimeUp");
+        Host.Frame();
+
+        Assert.True(level.FailedOpen);
+        Assert.Equal(1, ads.Interstitials[0].Shows);
+        Assert.Equal(2, Log.Lines.Count(l => l.Contains("Advert request ShowAdOnLevelCompleteOrPause", StringComparison.Ordinal)));
+        Assert.True(CoverShown(level.Hud.GameFailMenu!));
+        Host.Seconds(2.1f);
+        Assert.False(CoverShown(level.Hud.GameFailMenu!));
+        Assert.Equal(FailedPanel.Name, Assert.Single(showAdd.Senders));
+    }
+
+    [Fact]
+    public void APlayAreaStartsAtFullSpeedAndVolume()
+    {
+        Time.timeScale = 0f;
+        AudioListener.volume = 0f;
+        var level = new PlayedLevel(Host, 1);
+        Host.Frame();
+        Assert.Equal((1f, 1f), (Time.timeScale, AudioListener.volume));
+        Assert.NotNull(level.Hud);
+    }
+
+    [Fact]
+    public void EveryVisitToTheMainMenuAddsATopRightBanner()
+    {
+        var service = AdvertService.Install();
+        OpenMenu();
+        Host.Load(SceneCatalog.MainMenu);
+        Host.Seconds(Settle);
+        // The service outlives the scenes it served.
+        Assert.Same(service, AdScript.adScript);
+        Assert.True(service.isActiveAndEnabled);
+
+        Assert.Equal(2, ads.Banners.Count);
+        Assert.All(ads.Banners, b => Assert.Equal((AdSize.Banner, AdPosition.TopRight, false), (b.Size, b.Position, b.Destroyed)));
+        Host.Seconds(1.1f);
+        Assert.True(Logged("MENULOADADS"));
+    }
+
+    [Fact]
+    public void ChoosingALevelShowsTheInterstitialAndTheLevelStillLoads()
+    {
+        AdvertService.Install();
+        OpenMenu();
+        ads.LastInterstitial.FinishLoad();
+        Press("Play");
+        Press("Select");
+        Press(SavedKeys.LevelStarsPrefix + "1");
+        Assert.Equal(1, ads.Interstitials[0].Shows);
+        Assert.True(Host.RunUntil(() => Scene == ForestLevelScene.Name, 5f));
+    }
+
+    [Fact]
+    public void TheLoadingSceneRestoresSpeedAndVolumeAndOpensTheMenu()
+    {
+        Time.timeScale = 0f;
+        AudioListener.volume = 0f;
+        Saved(SavedKeys.PrivacyPolicy, 1);
+        Host.Load(SceneCatalog.MainLoading);
+        Host.Frame();
+        Assert.Equal((1f, 1f), (Time.timeScale, AudioListener.volume));
+        Assert.True(Host.RunUntil(() => Scene == SceneCatalog.MainMenu, loadingads.MenuAfter + 0.5f));
+    }
+
+    [Fact]
+    public void WithAdvertsOffPausingStopsAtOnceWithNoCoverAndNothingLoads()
+    {
+        Saved(SavedKeys.SettingAdverts, 0);
+        var level = new PlayedLevel(Host, 3);
+        Host.Seconds(1.2f);
+        Host.ClickWidget(HudBar.PauseButtonName);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.False(CoverShown(level.Hud.ResumeMenu!));
+        Host.ClickWidget("Resume");
+
+        foreach (var bottle in level.Standing()) bottle.OnDestroyed();
+        Host.Seconds(1.1f);
+        Assert.True(level.ScorecardOpen);
+        Assert.False(CoverShown(level.Hud.GameEndMenu!));
+        Assert.Empty(ads.Interstitials);
+        Assert.Empty(ads.Banners);
+    }
+}

@@ -1,0 +1,222 @@
+using BottleShoot.Game.Tests.Results;
+
+namespace BottleShoot.Game.Tests.Ads;
+
+public class VideoOfferTests : MenuTest
+{
+    private readonly FakeAds ads;
+
+    public VideoOfferTests() => ads = FakeAds.Install(Host);
+
+    private static WatchVideoToContinueGame Offer(PlayedLevel level) => level.Hud.GameFailMenu!.GetComponent<WatchVideoToContinueGame>()!;
+
+    /// <summary>Plays level 3 until it is lost, by the clock or by missing with every bullet.</summary>
+    private PlayedLevel Lost(bool byTime)
+    {
+        var level = new PlayedLevel(Host, 3);
+        Host.Seconds(1.2f);
+        level.RememberShootButton();
+        if (byTime)
+        {
+            Ace.gameTime = 0.05f;
+            Host.Frames(3);
+        }
+        else
+        {
+            while (Ace.CurrentBullets > 0) level.ShootIntoTheSky();
+            Host.Seconds(1f);
+        }
+        Assert.True(level.FailedOpen);
+        return level;
+    }
+
+    private FakeAds.Full ReadyVideo()
+    {
+        Host.Frame();
+        var ad = ads.LastRewarded;
+        ad.FinishLoad();
+        Host.Frame();
+        return ad;
+    }
+
+    [Fact]
+    public void TheContinueCountdownRunsTenSecondsOfPlayTimeThenGivesWayToTheFailedScreen()
+    {
+        var level = Lost(byTime: true);
+        var offer = Offer(level);
+        Assert.Equal("20", offer.counter!.text);
+        Host.Seconds(2.5f);
+        Assert.Equal("15", offer.counter.text);
+        Assert.False(offer.button!.ShowsReady);
+        Assert.Equal(WatchVideoToContinueGame.ButtonName, offer.button.name);
+
+        Time.timeScale = 0f;
+        Host.Seconds(3f);
+        Assert.Equal("15", offer.counter.text);
+        Time.timeScale = 1f;
+        Host.Seconds(7.6f);
+        Assert.Equal("0", offer.counter.text);
+        Assert.False(offer.Watchvediomenu!.activeSelf);
+        Assert.True(offer.gameEnd!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWatchedVideoGivesBackWhatRanOutAndPlayGoesOnUntilTheNextLoss(bool byTime)
+    {
+        var level = Lost(byTime);
+        var offer = Offer(level);
+        var ad = ReadyVideo();
+        Assert.True(offer.button!.ShowsReady);
+        int standing = Ace.TotalTargets - Ace.TargetDestroyed;
+        int bulletsBefore = Ace.CurrentBullets;
+
+        Host.ClickWidget(WatchVideoToContinueGame.ButtonName);
+        Assert.Equal(1, ad.Shows);
+        ad.Open();
+        ad.Earn();
+        ad.Earn();
+        ad.Close();
+        Host.Frame();
+
+        Assert.False(level.FailedOpen);
+        Assert.True(level.Hud.HUDMenu!.activeSelf);
+        Assert.True(level.Gun.enabled);
+        Assert.True(GameController.StartTime);
+        if (byTime)
+        {
+            Assert.Equal(standing * 10f, Ace.gameTime, 0.5f);
+            Assert.Equal(bulletsBefore, Ace.CurrentBullets);
+        }
+        else Assert.Equal(INGameUI.BulletsFor(standing), Ace.CurrentBullets);
+        Assert.Equal(0, TotalCurrency.getCurrencyCount());
+
+        // The next loss brings the failed screen back, without a second continue.
+        Ace.gameTime = 0.05f;
+        Host.Frames(3);
+        Assert.True(level.FailedOpen);
+        Assert.Equal(GameFail.TimeOverText, level.Failed.Message!.text);
+        Assert.False(offer.Watchvediomenu!.activeSelf);
+    }
+
+    [Fact]
+    public void AContinueVideoClosedEarlyLeavesTheLevelLost()
+    {
+        var level = Lost(byTime: false);
+        var ad = ReadyVideo();
+        Host.ClickWidget(WatchVideoToContinueGame.ButtonName);
+        ad.Open();
+        ad.Close();
+        ad.Earn();
+        Host.Seconds(1f);
+        Assert.True(level.FailedOpen);
+        Assert.Equal(0, Ace.CurrentBullets);
+        Assert.False(GameController.StartTime);
+    }
+
+    private WatchVideoToGetCoins OpenFreeCoins()
+    {
+        AdvertService.Install();
+        OpenMenu();
+        Press("FreeCoins");
+        return EngineObject.FindObjectOfType<WatchVideoToGetCoins>()!;
+    }
+
+    [Fact]
+    public void FreeCoinsShowWhetherAVideoIsReadyAndPayOnlyForOneWatchedToTheEnd()
+    {
+        var offer = OpenFreeCoins();
+        Assert.False(offer.VideoAvailable!.activeSelf);
+        Assert.True(offer.NoAvailable!.activeSelf);
+
+        var first = ReadyVideo();
+        Assert.True(offer.VideoAvailable.activeSelf);
+        Assert.False(offer.NoAvailable.activeSelf);
+        Press(WatchVideoToGetCoins.ButtonName);
+        first.Open();
+        first.Close();
+        Assert.Equal(0, TotalCurrency.getCurrencyCount());
+
+        var second = ReadyVideo();
+        Press(WatchVideoToGetCoins.ButtonName);
+        second.Open();
+        second.Earn();
+        second.Earn();
+        second.Close();
+        Host.Frame();
+        Assert.Equal(offer.FreeCoinAmount, TotalCurrency.getCurrencyCount());
+        Assert.Equal(NumberText.Get(offer.FreeCoinAmount), TotalCurrency.Static!.TotalCurrencytext!.text);
+    }
+
+    [Fact]
+    public void WithAdvertsOffEveryOfferSaysNoVideo()
+    {
+        Saved(SavedKeys.SettingAdverts, 0);
+        var offer = OpenFreeCoins();
+        // Its button is hidden with the ready face; the request itself is still harmless.
+        offer.ShowVideo();
+        Host.Seconds(3f);
+        Assert.True(offer.NoAvailable!.activeSelf);
+        Assert.False(offer.VideoAvailable!.activeSelf);
+        Assert.Empty(ads.Rewarded);
+
+        OpenMenu();
+        Press("Play");
+        Press("Select");
+        Press(VideoUnlockOpener.ButtonName);
+        var unlock = EngineObject.FindObjectOfType<videoUnlockLevel>()!;
+        Assert.Equal(videoUnlockLevel.NotReadyCaption, unlock.buttonText!.text);
+        Assert.Empty(ads.Rewarded);
+    }
+
+    [Fact]
+    public void EachWatchedVideoCompletesTheNextLevelInLineAndTheTextNamesIt()
+    {
+        AdvertService.Install();
+        OpenMenu();
+        Press("Play");
+        Press("Select");
+        Press(VideoUnlockOpener.ButtonName);
+        var unlock = EngineObject.FindObjectOfType<videoUnlockLevel>()!;
+        Assert.Contains("Level_2", unlock.infoText!.text, StringComparison.Ordinal);
+        Assert.Equal(videoUnlockLevel.NotReadyCaption, unlock.buttonText!.text);
+
+        var ad = ReadyVideo();
+        Assert.Equal(videoUnlockLevel.ReadyCaption, unlock.buttonText.text);
+        Press("watchVideoUnlock");
+        ad.Open();
+        ad.Earn();
+        ad.Close();
+        Host.Seconds(Settle);
+
+        Assert.Equal((3, "Level_3"), (PlayerPrefs.GetInt("Level_2", 0), PlayerPrefs.GetString(SavedKeys.NextLevel, "")));
+        Assert.False(unlock.gameObject.activeSelf);
+        Assert.True(EngineObject.FindObjectsOfType<LevelUnLocker>().Single(b => b.level == 3).open);
+
+        unlock.gameObject.SetActive(true);
+        Assert.Contains("Level_3", unlock.infoText.text, StringComparison.Ordinal);
+        unlock.OnVideoWatched();
+        Assert.Equal((3, "Level_4"), (PlayerPrefs.GetInt("Level_3", 0), PlayerPrefs.GetString(SavedKeys.NextLevel, "")));
+        for (int i = 0; i < 3; i++)
+        {
+            unlock.gameObject.SetActive(true);
+            unlock.gameObject.SetActive(false);
+        }
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(unlock.infoText.text, videoUnlockLevel.Placeholder));
+        Press(VideoUnlockOpener.ButtonName);
+        Press("backToLevelSelection");
+        Assert.False(unlock.gameObject.activeSelf);
+        Assert.True(Shown(MenuNames.Levels));
+    }
+
+    [Theory]
+    [InlineData(true, 1, 100)]
+    [InlineData(false, 0, 0)]
+    public void TheServiceVideoButtonCreditsAHundredCoinsAsTheVideoStarts(bool ready, int shown, int coins)
+    {
+        ads.VideoReady = ready;
+        new GameObject("Watch").AddComponent<Watch>().Watchvideo();
+        Assert.Equal((shown, coins), (ads.VideosShown, TotalCurrency.getCurrencyCount()));
+    }
+}
