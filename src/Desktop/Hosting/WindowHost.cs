@@ -24,9 +24,10 @@ public static class WindowHost
         session.StartAudio(window: true);
         timeline.Mark("runtime, session and audio");
 
-        // Opening the window is the GL's work; meanwhile fontconfig is asked for the fonts and the first
-        // scene is built on a worker. Until the scene is built, this thread leaves the world alone.
+        // Opening the window is the GL's work; meanwhile fontconfig is asked for the fonts, the regular face
+        // is rasterized and the first scene is built, on workers. Until the scene is built, this thread leaves the world alone.
         var fonts = FontFiles.LookUp();
+        var regularFace = FontFiles.RasterizeRegular(fonts, FontLibrary.StartSize(o.WindowHeight));
         var firstScene = Task.Run(session.LoadFirstScene);
         // The benchmark draws as fast as it can; a normal run waits for the display.
         if (opener.Open(o.WindowWidth, o.WindowHeight, world.App.productName, vsync: !o.Bench) is { } failure)
@@ -40,7 +41,7 @@ public static class WindowHost
         timeline.Mark("window");
 
         var input = new RaylibInput(new RaylibRawInput());
-        var renderer = new FrameRenderer(FontFiles.Await(fonts), Raylib.GetScreenHeight());
+        var renderer = new FrameRenderer(FontFiles.Await(fonts), Raylib.GetScreenHeight(), FontFiles.Await(regularFace));
         int exitCode = 0;
         try
         {

@@ -19,7 +19,9 @@ public sealed partial class FrameRenderer : IDisposable
     private RenderTexture2D target;
     private bool hasTarget;
 
-    public FrameRenderer(FontFiles fonts, int windowHeight) => ui = new UiRenderer(scene.Textures, fonts, windowHeight);
+    /// <param name="regularFace">The regular face rasterized ahead, or null to load it here.</param>
+    public FrameRenderer(FontFiles fonts, int windowHeight, UiFont.Raster? regularFace = null) =>
+        ui = new UiRenderer(scene.Textures, fonts, windowHeight, regularFace);
 
     /// <summary>Loads the bold face and, for a world, compiles the surface shader's variants it draws with.</summary>
     public void PrepareFirstFrame(bool world3D)

@@ -14,6 +14,24 @@ public sealed record FontFiles(string? Regular, string? Bold)
         return Task.WhenAll(regular, bold).ContinueWith(_ => new FontFiles(regular.Result, bold.Result ?? regular.Result), TaskScheduler.Default);
     }
 
+    /// <summary>Once <paramref name="lookUp"/> has answered, the regular face rasterized at <paramref name="size"/> pixels, on a worker.</summary>
+    public static Task<UiFont.Raster?> RasterizeRegular(Task<FontFiles> lookUp, int size) =>
+        lookUp.ContinueWith(t => t.IsCompletedSuccessfully && t.Result.Regular is { } file ? UiFont.Rasterize(file, size) : null, TaskScheduler.Default);
+
+    /// <summary>The rasterized face, or null (it is then loaded on the spot) if rasterizing failed.</summary>
+    public static UiFont.Raster? Await(Task<UiFont.Raster?> raster)
+    {
+        try
+        {
+            return raster.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning($"Rasterizing the interface font ahead failed ({e.Message}); it is loaded now.");
+            return null;
+        }
+    }
+
     /// <summary>The answer of <see cref="LookUp"/>; none (the built-in font) if the look-up itself failed.</summary>
     public static FontFiles Await(Task<FontFiles> lookUp)
     {

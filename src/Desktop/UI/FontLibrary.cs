@@ -1,8 +1,8 @@
 namespace BottleShoot.Desktop;
 
 /// <summary>
-/// The interface's regular and bold faces, loaded at a size to suit the window's height; the bold one
-/// only once some text asks for it. When the window's text grows well past the atlas size, the faces
+/// The interface's regular and bold faces, loaded at a size to suit the window's height; the bold one is
+/// rasterized on a worker meanwhile and goes to the GPU once some text asks for it. When the window's text grows well past the atlas size, the faces
 /// are loaded again at a size to match, so large text stays crisp.
 /// </summary>
 public sealed class FontLibrary : IDisposable
@@ -15,19 +15,46 @@ public sealed class FontLibrary : IDisposable
     private readonly string? regularFile;
     private readonly string? boldFile;
     private UiFont? bold;
+    private Task<UiFont.Raster?>? boldAhead;
     private float largestAsked;
 
     public UiFont Regular { get; private set; }
 
-    public UiFont Bold => bold ??= UiFont.Load(boldFile, Regular.BaseSize);
+    public UiFont Bold => bold ??= LoadBold();
 
-    public FontLibrary(FontFiles files, int windowHeight)
+    /// <param name="regular">The regular face already rasterized (on a worker, while the window opened), or null.</param>
+    public FontLibrary(FontFiles files, int windowHeight, UiFont.Raster? regular = null)
     {
         regularFile = files.Regular;
         boldFile = files.Bold ?? regularFile;
         if (regularFile is null) Debug.LogWarning("No TrueType font found through fontconfig; the interface uses the built-in font.");
         else Debug.Log($"Interface fonts: {regularFile} and {boldFile}.");
-        Regular = UiFont.Load(regularFile, StartSize(windowHeight));
+        int size = StartSize(windowHeight);
+        if (regular is not null && regular.Size != size)
+        {
+            // Rasterized for the window asked for; the window that opened wants another size.
+            regular.Dispose();
+            regular = null;
+        }
+        Regular = regular is not null ? UiFont.FromRaster(regular, regularFile) : UiFont.Load(regularFile, size);
+        if (boldFile is { } file && Regular.IsTrueType) boldAhead = Task.Run(() => UiFont.Rasterize(file, size));
+    }
+
+    // The face rasterized ahead when it is of the size wanted now, else one loaded on the spot.
+    private UiFont LoadBold()
+    {
+        var ahead = TakeBoldAhead();
+        if (ahead is not null && ahead.Size == Regular.BaseSize) return UiFont.FromRaster(ahead, boldFile);
+        ahead?.Dispose();
+        return UiFont.Load(boldFile, Regular.BaseSize);
+    }
+
+    private UiFont.Raster? TakeBoldAhead()
+    {
+        if (boldAhead is null) return null;
+        var ahead = FontFiles.Await(boldAhead);
+        boldAhead = null;
+        return ahead;
     }
 
     /// <summary>The atlas size the faces start at in a window <paramref name="windowHeight"/> pixels high.</summary>
@@ -64,5 +91,6 @@ public sealed class FontLibrary : IDisposable
     {
         Regular.Dispose();
         bold?.Dispose();
+        TakeBoldAhead()?.Dispose();
     }
 }

@@ -40,25 +40,113 @@ public sealed unsafe class UiFont : IGlyphMetrics, IDisposable
     }
 
     /// <summary>Loads <paramref name="file"/> at <paramref name="size"/> pixels, or Raylib's built-in font when there is no file.</summary>
-    public static UiFont Load(string? file, int size)
+    public static UiFont Load(string? file, int size) => FromRaster(file is null ? null : Rasterize(file, size), file);
+
+    /// <summary>
+    /// The glyphs of <paramref name="file"/> drawn at <paramref name="size"/> pixels and packed into a mipmapped
+    /// atlas image, all on the CPU, so any thread may do it; null when the file cannot be read as a font.
+    /// </summary>
+    public static Raster? Rasterize(string file, int size)
     {
-        if (file is not null)
+        byte[] data;
+        try
         {
-            var codepoints = new int[LastLatin - FirstLatin + 1 + Extras.Length];
-            for (int c = FirstLatin; c <= LastLatin; c++) codepoints[c - FirstLatin] = c;
-            Extras.CopyTo(codepoints, LastLatin - FirstLatin + 1);
-            var font = Raylib.LoadFontEx(file, size, codepoints, codepoints.Length);
-            if (font.GlyphCount > 0 && font.Texture.Id != 0)
+            data = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        var codepoints = new int[LastLatin - FirstLatin + 1 + Extras.Length];
+        for (int c = FirstLatin; c <= LastLatin; c++) codepoints[c - FirstLatin] = c;
+        Extras.CopyTo(codepoints, LastLatin - FirstLatin + 1);
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+            glyphs = Raylib.LoadFontData(bytes, data.Length, size, points, codepoints.Length, FontType.Default);
+        if (glyphs == null) return null;
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Raster.Padding, 0);
+        // Mipmaps made here on the CPU cost the drawing thread nothing; the GL would make them there.
+        Raylib.ImageMipmaps(&atlas);
+        return new Raster(glyphs, recs, codepoints.Length, size, atlas);
+    }
+
+    /// <summary>Puts a rasterized face on the GPU (mipmapped, so it stays smooth drawn smaller); the built-in font when there is none.</summary>
+    public static UiFont FromRaster(Raster? raster, string? file)
+    {
+        if (raster is not null && raster.Atlas.Data != null)
+        {
+            var texture = Raylib.LoadTextureFromImage(raster.Atlas);
+            if (texture.Id != 0)
             {
-                var texture = font.Texture;
-                Raylib.GenTextureMipmaps(&texture);
+                if (raster.Atlas.Mipmaps <= 1) Raylib.GenTextureMipmaps(&texture);
                 Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                font.Texture = texture;
+                var font = new Font
+                {
+                    BaseSize = raster.Size,
+                    GlyphCount = raster.Count,
+                    GlyphPadding = Raster.Padding,
+                    Texture = texture,
+                    Recs = raster.TakeRecs(),
+                    Glyphs = raster.TakeGlyphs(),
+                };
+                raster.Dispose();
                 return new UiFont(font, true);
             }
-            Debug.LogWarning($"Could not load the font {file}; using the built-in font.");
         }
+        raster?.Dispose();
+        if (file is not null) Debug.LogWarning($"Could not load the font {file}; using the built-in font.");
         return new UiFont(Raylib.GetFontDefault(), false);
+    }
+
+    /// <summary>A face's glyphs and atlas image in CPU memory, not yet on the GPU.</summary>
+    public sealed class Raster : IDisposable
+    {
+        /// <summary>Room around each glyph in the atlas, as Raylib leaves it.</summary>
+        public const int Padding = 4;
+
+        private GlyphInfo* glyphs;
+        private Rectangle* recs;
+
+        internal Raster(GlyphInfo* glyphs, Rectangle* recs, int count, int size, Raylib_cs.Image atlas)
+        {
+            this.glyphs = glyphs;
+            this.recs = recs;
+            Count = count;
+            Size = size;
+            Atlas = atlas;
+        }
+
+        public int Count { get; }
+
+        public int Size { get; }
+
+        public Raylib_cs.Image Atlas { get; private set; }
+
+        internal GlyphInfo* TakeGlyphs()
+        {
+            var taken = glyphs;
+            glyphs = null;
+            return taken;
+        }
+
+        internal Rectangle* TakeRecs()
+        {
+            var taken = recs;
+            recs = null;
+            return taken;
+        }
+
+        public void Dispose()
+        {
+            if (glyphs != null) Raylib.UnloadFontData(glyphs, Count);
+            if (recs != null) Raylib.MemFree(recs);
+            glyphs = null;
+            recs = null;
+            if (Atlas.Data != null) Raylib.UnloadImage(Atlas);
+            Atlas = default;
+        }
     }
 
     /// <summary>The outline fields of this face's glyphs, on the GPU from the first time an outline is drawn with it.</summary>

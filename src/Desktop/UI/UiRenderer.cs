@@ -12,9 +12,9 @@ public sealed class UiRenderer : IDisposable
     private readonly ShapePainter shapes;
     private readonly TextPainter texts;
 
-    public UiRenderer(GpuTextureCache textures, FontFiles fontFiles, int windowHeight)
+    public UiRenderer(GpuTextureCache textures, FontFiles fontFiles, int windowHeight, UiFont.Raster? regular)
     {
-        fonts = new FontLibrary(fontFiles, windowHeight);
+        fonts = new FontLibrary(fontFiles, windowHeight, regular);
         shapes = new ShapePainter(textures);
         texts = new TextPainter(fonts);
     }
