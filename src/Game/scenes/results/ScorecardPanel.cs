@@ -19,7 +19,7 @@ public static class ScorecardPanel
     {
         var root = UiKit.Fill(Name, canvas).gameObject;
         PanelKit.Dim("Dim", root.transform);
-        // Made before the scorecard, so it starts first and shows the balance before this level's coins.
+        // The scorecard holds it at the balance before this level's coins until its coins stage.
         var wallet = Wallet(root.transform);
         var card = root.AddComponent<GameEnd>();
         card.Wallet = wallet;
