@@ -10,7 +10,6 @@ namespace BottleShoot.Game;
 public class WatchVideoToContinueGame : Ace, IVideoRewardReceiver
 {
     public const string ButtonName = "WatchVideo";
-    public const float FillPerSecond = 0.1f;
 
     public Image? fillmage;
     public Text? counter;
@@ -20,7 +19,7 @@ public class WatchVideoToContinueGame : Ace, IVideoRewardReceiver
     public GameObject? gameEnd;
     public VideoOfferButton? button;
 
-    private int shownCount = -1;
+    private readonly ContinueCountdown countdown = new();
     private bool watched;
 
     /// <summary>Continues used in this load of the level; a restart loads the scene, and the offer, afresh.</summary>
@@ -30,23 +29,15 @@ public class WatchVideoToContinueGame : Ace, IVideoRewardReceiver
     {
         base.OnEnable();
         watched = false;
-        shownCount = -1;
-        if (fillmage != null) fillmage.fillAmount = 0f;
+        countdown.Restart(fillmage);
         if (continuesUsed > 0 && Watchvediomenu != null) Watchvediomenu.SetActive(false);
     }
 
     protected override void Update()
     {
-        if (fillmage == null) return;
-        fillmage.fillAmount += Time.deltaTime * FillPerSecond;
-        int left = Mathf.RoundToInt(fillmage.fillAmount.Remap(0f, 1f, fromCounter, 0f, false));
-        if (counter != null && left != shownCount)
-        {
-            shownCount = left;
-            counter.text = NumberText.Get(left);
-        }
+        bool over = countdown.Tick(fillmage, counter, fromCounter);
         if (button != null) button.Show(IsVideoAdAvailable);
-        if (fillmage.fillAmount >= 1f)
+        if (over)
         {
             if (gameEnd != null) gameEnd.SetActive(true);
             if (Watchvediomenu != null) Watchvediomenu.SetActive(false);
