@@ -31,6 +31,18 @@ public class MenuNavigationTests : MenuTest
         Assert.Equal(state, Menus.currentMenu);
     }
 
+    [Theory]
+    [InlineData(new[] { "Credit" }, "CreditsBack", MenuNames.Home)]
+    [InlineData(new[] { "FreeCoins" }, "WatchVideoBack", MenuNames.Home)]
+    [InlineData(new[] { "Setting", "Controls" }, "ControlSelectionBack", MenuNames.Settings)]
+    public void The_back_arrow_of_a_pop_up_screen_answers_the_mouse(string[] presses, string back, string expected)
+    {
+        OpenMenu();
+        foreach (var press in presses) Press(press);
+        Press(back);
+        Assert.Equal([expected], InFront());
+    }
+
     [Fact]
     public void Two_backs_from_the_level_selection_reach_the_home_screen_and_a_third_asks_to_quit()
     {
@@ -124,6 +136,53 @@ public class MenuNavigationTests : MenuTest
         Host.TapKey(KeyCode.Return);
         Host.Seconds(Settle);
         Assert.Equal([MenuNames.Guns], InFront());
+    }
+
+    public static TheoryData<int, string[], string, string> DefaultCases => new()
+    {
+        // Coins held, presses from the home screen, the dialog then in front, and what is in front after Enter.
+        { 100, ["Play", "Next", "Select"], MenuNames.PoorPopUp, MenuNames.Guns },
+        { 5000, ["Play", "Next", "Select"], MenuNames.BuyPopUp, MenuNames.Guns },
+        { 0, ["GoStore", "BuySteadyGrip"], MenuNames.StorePoorPopUp, MenuNames.Store },
+        { 0, ["Exit"], MenuNames.Exit, MenuNames.Home },
+        { 0, ["Setting", "ResetProgress"], MenuNames.ResetPopUp, MenuNames.Settings },
+    };
+
+    [Theory]
+    [MemberData(nameof(DefaultCases))]
+    public void Enter_presses_a_dialogs_main_button_with_no_focus_given_and_Escape_still_backs_out(int coins, string[] presses, string dialog, string after)
+    {
+        Saved(SavedKeys.TotalCurrency, coins);
+        OpenMenu();
+        foreach (var press in presses) Press(press);
+        Assert.Equal([dialog], InFront());
+        Assert.DoesNotContain(ButtonLook.Enabled, l => l.focused);
+
+        Host.TapKey(KeyCode.Return);
+        Host.Seconds(Settle);
+        Assert.Equal([after], InFront());
+        Assert.False(Host.World.App.quitRequested);
+        Assert.Equal(coins, PlayerPrefs.GetInt(SavedKeys.TotalCurrency, 0) + (dialog == MenuNames.BuyPopUp ? 600 : 0));
+
+        // Opened again (the bought gun is no longer for sale), Escape still backs out of it.
+        if (dialog == MenuNames.BuyPopUp) return;
+        Press(presses[^1]);
+        Assert.Equal([dialog], InFront());
+        Escape();
+        Assert.Equal([after], InFront());
+    }
+
+    [Fact]
+    public void Enter_presses_the_focused_button_rather_than_the_default()
+    {
+        Saved(SavedKeys.TotalCurrency, 100);
+        OpenMenu();
+        foreach (var press in new[] { "Play", "Next", "Select" }) Press(press);
+        while (ButtonLook.Enabled.SingleOrDefault(l => l.focused)?.name != "FreeCoin") Host.TapKey(KeyCode.Tab);
+
+        Host.TapKey(KeyCode.Return);
+        Host.Seconds(Settle);
+        Assert.Equal([MenuNames.FreeCoins], InFront());
     }
 
     public static TheoryData<int, int, string[]> LayoutCases()
