@@ -254,6 +254,38 @@ public class MenuNavigationTests : MenuTest
     }
 
     [Fact]
+    public void F11_and_the_fullscreen_switch_are_one_setting_used_at_the_next_start_unless_a_flag_says_otherwise()
+    {
+        OpenMenu();
+        Press("Setting");
+        var toggle = EngineObject.FindObjectsOfType<SettingSwitch>().Single(t => t.name == "Fullscreen");
+
+        GameSettings.ToggleFullscreen();
+        Host.Frame();
+        Assert.True(Screen.fullScreen && toggle.On);
+        Assert.Equal("On", toggle.state!.text);
+        Assert.Equal(1, SavedProgress.Fullscreen.Read());
+
+        // The next start, windowed until the saved setting is applied.
+        Screen.fullScreen = false;
+        GameSettings.Apply();
+        Assert.True(Screen.fullScreen);
+
+        // Started with --windowed: that run stays windowed, whatever else is set, until the player asks.
+        Screen.fullScreen = false;
+        GameSettings.WindowModeFromCommandLine = true;
+        GameSettings.Apply();
+        Press("ReducedMotion");
+        Assert.False(Screen.fullScreen);
+        Assert.False(toggle.On);
+        Press("Fullscreen");
+        Assert.True(Screen.fullScreen);
+        Press("Fullscreen");
+        Assert.False(Screen.fullScreen);
+        Assert.Equal(0, SavedProgress.Fullscreen.Read());
+    }
+
+    [Fact]
     public void A_volume_slider_moves_by_pointer_and_by_keyboard_and_is_saved()
     {
         OpenMenu();
