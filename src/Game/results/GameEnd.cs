@@ -96,6 +96,8 @@ public class GameEnd : Ace
     {
         earned = EarnedCoins(TargetDestroyed, GameScore, CurrentBullets, FiredShotCount, Timetaken);
         toReachCurrency = earned;
+        // Banked at once so nothing is lost, but the display keeps the old balance until the coins row.
+        if (Wallet != null) Wallet.Hold(TotalCurrency.getCurrencyCount());
         TotalCurrency.Deposit(earned);
     }
 

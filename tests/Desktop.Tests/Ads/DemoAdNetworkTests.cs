@@ -111,7 +111,7 @@ public class DemoAdNetworkTests
 
         host.Seconds(network.Settings.InterstitialSeconds);
         Assert.True(CloseOnScreen);
-        host.TapKey(KeyCode.Escape);
+        host.TapKey(KeyCode.Return);
         Assert.False(OverlayOnScreen);
         Assert.Equal((1, 1), (opened, closed));
         Assert.Equal(0, probe.Keys);
@@ -165,6 +165,8 @@ public class DemoAdNetworkTests
         host.World.App.SetFocus(true);
         host.Seconds(network.Settings.InterstitialSeconds);
         Assert.True(CloseOnScreen);
+        host.TapKey(KeyCode.Escape);
+        Assert.False(network.Overlay.Showing);
     }
 
     [Fact]

@@ -41,10 +41,15 @@ public class ScorecardTests : GameTest
         Assert.Equal(1, PlayerPrefs.GetInt("ForestLevelUnlock", 0));
         var seen = new List<scorecardstates> { card.presentstate };
         var times = new List<float> { 0f };
+        // The display shows the old balance until the coins row comes, then the new one.
+        var walletText = card.Wallet!.TotalCurrencytext!;
+        Assert.Equal(NumberText.Get(100), walletText.text);
+        var walletAt = scorecardstates.None;
         float start = Time.time;
         while (card.enabled && Time.time - start < 10f)
         {
             Host.Frame();
+            if (walletAt == scorecardstates.None && walletText.text != NumberText.Get(100)) walletAt = card.presentstate;
             if (card.presentstate != seen[^1])
             {
                 seen.Add(card.presentstate);
@@ -56,6 +61,8 @@ public class ScorecardTests : GameTest
             scorecardstates.show_currency, scorecardstates.show_buttons, scorecardstates.None }, seen);
         float[] expected = [0f, 1f, 2f, 3f, 4f, 6f, 6f];
         for (int i = 1; i < expected.Length; i++) Assert.InRange(times[i], expected[i] - 0.05f, expected[i] + 0.05f);
+
+        Assert.Equal(scorecardstates.show_currency, walletAt);
 
         Host.Seconds(1f);
         Assert.Equal(("500", "500", "12s", NumberText.Get(broken), "0", NumberText.Get(coins)),

@@ -40,7 +40,7 @@ public static class PlayControls
         hud.GameFailMenu = failed;
         var offer = failed.GetComponent<WatchVideoToContinueGame>()!;
         offer.HUD = hud.HUDMenu;
-        offer.gameEnd = failed.transform.Find("FailBox")!.gameObject;
+        offer.gameEnd = failed.transform.Find("FailFit/FailBox")!.gameObject;
         SoundButtons(canvas, hud);
         canvasObject.SetActive(true);
         return hud;

@@ -15,21 +15,28 @@ public static class ScorecardPanel
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Right = new(1f, 0.5f);
 
+    private const float BadgeRise = 50f;
+
+    // The wallet reaches 396 in from the left edge; the sound button on the right reaches lower.
+    private static readonly Vector2 WalletReach = new(36f + 360f, PanelKit.CornerButtons.y);
+
     public static GameObject Build(Transform canvas, GameObject failedPanel)
     {
         var root = UiKit.Fill(Name, canvas).gameObject;
         PanelKit.Dim("Dim", root.transform);
-        // Made before the scorecard, so it starts first and shows the balance before this level's coins.
+        // The scorecard holds it at the balance before this level's coins until its coins stage.
         var wallet = Wallet(root.transform);
         var card = root.AddComponent<GameEnd>();
         card.Wallet = wallet;
         card.GameOverMenu = failedPanel;
 
-        var box = PanelKit.Box("Container", root.transform, new Vector2(0f, -30f), new Vector2(960f, 1000f));
+        // The holder also takes in the badge standing out above the card, and keeps both clear of the wallet.
+        var fitted = PanelKit.Fitted("ContainerFit", root.transform, new Vector2(960f, 1000f + BadgeRise), WalletReach);
+        var box = PanelKit.Box("Container", fitted, new Vector2(0f, -BadgeRise / 2f), new Vector2(960f, 1000f));
         card.Container = box.gameObject;
         PanelKit.PopIn(box.gameObject, "ScorecardPop", from: 0.4f);
         PanelKit.Title(box, "LEVEL COMPLETE", new Vector2(0f, -40f));
-        UiKit.Icon("Badge", box, ImageShape.Check, new Vector2(0.5f, 1f), new Vector2(0f, 50f), 120f, PanelKit.WinColor);
+        UiKit.Icon("Badge", box, ImageShape.Check, new Vector2(0.5f, 1f), new Vector2(0f, BadgeRise), 120f, PanelKit.WinColor);
 
         // Score and best score, side by side.
         PanelKit.Caption("ScoreCaption", box, "SCORE", Top, new Vector2(-230f, -150f), new Vector2(300f, 60f)).alignment = TextAnchor.MiddleCenter;
