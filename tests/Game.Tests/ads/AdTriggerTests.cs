@@ -168,4 +168,27 @@ public class AdTriggerTests : MenuTest
         Assert.Empty(ads.Interstitials);
         Assert.Empty(ads.Banners);
     }
+
+    [Fact]
+    public void TheSettingsSwitchTakesTheBannerAwayAndNoAdvertLoadsUntilItIsOnAgain()
+    {
+        AdvertService.Install();
+        OpenMenu();
+        Assert.False(Assert.Single(ads.Banners).Destroyed);
+
+        Press("Setting");
+        Press("Adverts");
+        Host.Frame();
+        Assert.Equal(0, SavedProgress.Adverts.Read());
+        Assert.True(ads.Banners[0].Destroyed);
+        Host.Load(SceneCatalog.MainMenu);
+        Host.Seconds(Settle);
+        Assert.Single(ads.Banners);
+        Assert.Single(ads.Interstitials);
+
+        Press("Setting");
+        Press("Adverts");
+        Host.Frame();
+        Assert.Equal(2, ads.Interstitials.Count);
+    }
 }
