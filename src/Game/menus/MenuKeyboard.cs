@@ -2,8 +2,8 @@ namespace BottleShoot.Game;
 
 /// <summary>
 /// The keyboard on the menus: Tab, Shift+Tab and the arrow keys move a focus ring over the buttons of
-/// the screen in front (top to bottom, left to right), Enter or Space presses the focused button, and
-/// left and right move a focused slider.
+/// the screen in front (top to bottom, left to right), Enter or Space presses the focused button (or,
+/// with none focused, the default button of the screen in front), and left and right move a focused slider.
 /// </summary>
 public sealed class MenuKeyboard : MonoBehaviour
 {
@@ -26,7 +26,17 @@ public sealed class MenuKeyboard : MonoBehaviour
 
         if (focus != null && !Reachable(focus)) SetFocus(null);
         if (move != 0) Move(move);
-        if ((Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Space)) && focus != null) Press(focus);
+        if (!Input.GetKeyDown(KeyCode.Return) && !Input.GetKeyDown(KeyCode.Space)) return;
+        if (focus != null) Press(focus);
+        else if (DefaultInFront() is { } main) Press(main);
+    }
+
+    private static ButtonLook? DefaultInFront()
+    {
+        var all = ButtonLook.Enabled;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].isDefault && Reachable(all[i])) return all[i];
+        return null;
     }
 
     private bool Slide(int direction)

@@ -98,14 +98,53 @@ public class AdTriggerTests : MenuTest
     }
 
     [Fact]
-    public void APlayAreaStartsAtFullSpeedAndVolume()
+    public void LosingTheFocusPausesWithNoAdvertAndTheWorldStandsStill()
     {
-        Time.timeScale = 0f;
-        AudioListener.volume = 0f;
-        var level = new PlayedLevel(Host, 1);
+        var level = Playing();
+        Host.World.App.SetFocus(false);
         Host.Frame();
-        Assert.Equal((1f, 1f), (Time.timeScale, AudioListener.volume));
-        Assert.NotNull(level.Hud);
+        var pause = level.Hud.ResumeMenu!;
+        Assert.True(pause.activeInHierarchy);
+        Assert.False(CoverShown(pause));
+        Host.Seconds(2.5f);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0, ads.Interstitials[0].Shows);
+
+        // The pause button keeps its advert.
+        Host.World.App.SetFocus(true);
+        Host.ClickWidget("Resume");
+        Host.ClickWidget(HudBar.PauseButtonName);
+        Assert.Equal(1, ads.Interstitials[0].Shows);
+    }
+
+    [Fact]
+    public void ThePlayersSoundChoiceOutlastsLevelStartsAndTheAdvertsThatSilenceTheGame()
+    {
+        Playing();
+        Host.ClickWidget("SoundOFF");
+        Host.ClickWidget(HudBar.PauseButtonName);
+        ads.Interstitials[0].Open();
+        ads.Interstitials[0].Close();
+        Assert.Equal(0f, AudioListener.volume);
+
+        // A new level starts at full speed but as quiet as the player left it, and offers the sound back.
+        Time.timeScale = 0f;
+        var next = new PlayedLevel(Host, 4);
+        Host.Frame();
+        Assert.Equal((1f, 0f), (Time.timeScale, AudioListener.volume));
+        Assert.True(next.Hud.SpeakerOn!.activeSelf);
+
+        // Sound switched on while an advert covers the game waits for the advert to close.
+        var advert = ads.LastInterstitial;
+        advert.FinishLoad();
+        Host.Seconds(1.2f);
+        Host.ClickWidget(HudBar.PauseButtonName);
+        advert.Open();
+        AceEvents.RaiseplaySound();
+        Assert.Equal(0f, AudioListener.volume);
+        Assert.True(PlayerSound.On);
+        advert.Close();
+        Assert.Equal(1f, AudioListener.volume);
     }
 
     [Fact]
@@ -139,14 +178,14 @@ public class AdTriggerTests : MenuTest
     }
 
     [Fact]
-    public void TheLoadingSceneRestoresSpeedAndVolumeAndOpensTheMenu()
+    public void TheLoadingSceneRestoresSpeedKeepsThePlayersSoundAndOpensTheMenu()
     {
         Time.timeScale = 0f;
         AudioListener.volume = 0f;
         Saved(SavedKeys.PrivacyPolicy, 1);
         Host.Load(SceneCatalog.MainLoading);
         Host.Frame();
-        Assert.Equal((1f, 1f), (Time.timeScale, AudioListener.volume));
+        Assert.Equal((1f, 0f), (Time.timeScale, AudioListener.volume));
         Assert.True(Host.RunUntil(() => Scene == SceneCatalog.MainMenu, loadingads.MenuAfter + 0.5f));
     }
 
