@@ -92,7 +92,7 @@ public sealed class MenuKeyboard : MonoBehaviour
         if (!look.isActiveAndEnabled) return false;
         if (look.face != null && !look.face.raycastTarget) return false;
         var screen = look.Screen;
-        if (screen == null || !screen.shown || !screen.isActiveAndEnabled) return false;
+        if (screen == null || !screen.Settled || !screen.isActiveAndEnabled) return false;
         if (look.transform is not RectTransform rt || !EventSystem.current.TryGetScreenRect(rt, out var r)) return false;
         return r.center.x >= 0f && r.center.x <= Screen.width && r.center.y >= 0f && r.center.y <= Screen.height;
     }

@@ -106,6 +106,24 @@ public class MenuNavigationTests : MenuTest
         Assert.Equal([MenuNames.Guns], InFront());
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(12)]
+    public void A_screen_still_sliding_in_takes_no_clicks_so_a_double_click_cannot_choose_a_level(int framesAfter)
+    {
+        OpenMenu();
+        Press("Play");
+        Host.ClickWidget("Select");
+        Host.Frames(framesAfter);
+        Assert.True(Shown(MenuNames.Levels));
+        Host.Click(Host.ScreenRectOf("Level_1").center);
+        Host.Seconds(2f);
+
+        Assert.Equal(SceneCatalog.MainMenu, Scene);
+        Assert.Equal([MenuNames.Levels], InFront());
+        Assert.False(PlayerPrefs.HasKey(SavedKeys.Level));
+    }
+
     [Fact]
     public void Back_while_a_level_loads_does_nothing_and_the_level_still_starts()
     {

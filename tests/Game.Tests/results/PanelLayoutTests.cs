@@ -61,7 +61,7 @@ public class PanelLayoutTests : GameTest
         var sound = SoundButton(level);
         var box = card.Container!;
         AssertInsideAndClear(RectOf(box), "the scorecard", width, height, Margin, wallet, sound);
-        AssertInsideAndClear(RectOf(box.transform.Find("Badge")!.gameObject), "the scorecard's badge", width, height, Margin, wallet, sound);
+        AssertInsideAndClear(RectOf(box.transform.Find("Stars")!.gameObject), "the scorecard's stars", width, height, Margin, wallet, sound);
     }
 
     [Theory]
