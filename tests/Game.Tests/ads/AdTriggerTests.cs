@@ -148,7 +148,7 @@ public class AdTriggerTests : MenuTest
     }
 
     [Fact]
-    public void EveryVisitToTheMainMenuAddsATopRightBanner()
+    public void EachVisitToTheMainMenuShowsOneTopRightBannerInPlaceOfTheLast()
     {
         var service = AdvertService.Install();
         OpenMenu();
@@ -159,7 +159,9 @@ public class AdTriggerTests : MenuTest
         Assert.True(service.isActiveAndEnabled);
 
         Assert.Equal(2, ads.Banners.Count);
-        Assert.All(ads.Banners, b => Assert.Equal((AdSize.Banner, AdPosition.TopRight, false), (b.Size, b.Position, b.Destroyed)));
+        Assert.All(ads.Banners, b => Assert.Equal((AdSize.Banner, AdPosition.TopRight), (b.Size, b.Position)));
+        Assert.Equal((true, false), (ads.Banners[0].Destroyed, ads.Banners[1].Destroyed));
+        Assert.Equal(1, service.LiveBannerCount);
         Host.Seconds(1.1f);
         Assert.True(Logged("MENULOADADS"));
     }
