@@ -236,4 +236,27 @@ public class DemoAdNetworkTests
         host.Seconds(0.3f);
         Assert.Equal(720f, host.ScreenRectOf("Banner").yMax, 0.5f);
     }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void ABannerInALevelKeepsAGapFromTheTutorialHint(int width, int height)
+    {
+        host.World.Display.SetWindowSize(width, height);
+        host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
+        SavedProgress.Level.Write(1);
+        host.Load(ForestLevelScene.Name);
+        host.Seconds(0.5f);
+        Assert.NotNull(GameObject.Find(PlayControls.TutorialPanelName));
+
+        var banner = network.CreateBanner("unit", AdSize.Banner, AdPosition.TopRight);
+        banner.LoadAd(new AdRequest());
+        host.Seconds(2.7f);
+
+        var strip = host.ScreenRectOf("Banner");
+        var hint = host.ScreenRectOf(PlayControls.TutorialPanelName);
+        float gap = Math.Max(hint.xMin - strip.xMax, Math.Max(strip.xMin - hint.xMax, Math.Max(hint.yMin - strip.yMax, strip.yMin - hint.yMax)));
+        Assert.True(gap >= 4f, $"banner {strip} is {gap} px from the hint {hint}");
+    }
 }

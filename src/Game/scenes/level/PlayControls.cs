@@ -88,6 +88,8 @@ public static class PlayControls
         UiKit.Icon("Right", t, ImageShape.ArrowRight, new Vector2(1f, 0.5f), new Vector2(-50f, 20f), 70f, UiKit.Accent);
         UiKit.Label("Hint", t, TutorialHint, 58, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), new Vector2(0f, 22f), new Vector2(900f, 90f), UiKit.TextColor, bold: true);
         UiKit.Label("Tap", t, "Click anywhere to start", 36, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), new Vector2(0f, -52f), new Vector2(900f, 60f), UiKit.MutedText);
+        // The hint is the first thing a new player reads; no banner may sit on it.
+        panel.gameObject.AddComponent<AdvertKeepClear>();
         panel.gameObject.SetActive(false);
         tutorial.TutoContainer = panel.gameObject;
         return root;
