@@ -5,7 +5,8 @@ namespace BottleShoot.Game;
 /// the lost level. The counter falls from <see cref="fromCounter"/> to 0 as the ring fills; when it is
 /// full the offer goes and <see cref="gameEnd"/> shows. A video watched to the end raises the respawn
 /// event, which the HUD answers by giving the bullets or the time that ran out, and shows the HUD.
-/// One continue per level: once used, the offer no longer appears.
+/// One continue per level: once used, the offer no longer appears. With adverts off no video can
+/// come, so there is no offer and no countdown: the failed panel shows as it is.
 /// </summary>
 public class WatchVideoToContinueGame : Ace, IVideoRewardReceiver
 {
@@ -21,6 +22,7 @@ public class WatchVideoToContinueGame : Ace, IVideoRewardReceiver
 
     private readonly ContinueCountdown countdown = new();
     private bool watched;
+    private bool offered;
 
     /// <summary>Continues used in this load of the level; a restart loads the scene, and the offer, afresh.</summary>
     public int continuesUsed;
@@ -30,11 +32,13 @@ public class WatchVideoToContinueGame : Ace, IVideoRewardReceiver
         base.OnEnable();
         watched = false;
         countdown.Restart(fillmage);
-        if (continuesUsed > 0 && Watchvediomenu != null) Watchvediomenu.SetActive(false);
+        offered = continuesUsed == 0 && AdScript.AdvertsAllowed;
+        if (Watchvediomenu != null) Watchvediomenu.SetActive(offered);
     }
 
     protected override void Update()
     {
+        if (!offered) return;
         bool over = countdown.Tick(fillmage, counter, fromCounter);
         if (button != null) button.Show(IsVideoAdAvailable);
         if (over)

@@ -47,7 +47,7 @@ public static class SmallScreens
         UiKit.Label("Offer", ready.transform, "Watch a short video to earn " + offer.FreeCoinAmount + " coins.", 42, TextAnchor.MiddleCenter, Centre, new Vector2(0f, -50f), new Vector2(900f, 70f), UiKit.TextColor);
         MenuKit.Default(MenuKit.Button(ready.transform, WatchVideoToGetCoins.ButtonName, "WATCH VIDEO", Bottom, new Vector2(0f, 50f), new Vector2(480f, 110f), MenuKit.Gold, 48, ImageShape.Play));
         var none = UiKit.Fill("NoVideo", card).gameObject;
-        UiKit.Label("Sorry", none.transform, "No video is available right now.\nTry again in a moment.", 40, TextAnchor.MiddleCenter, Centre, new Vector2(0f, -90f), new Vector2(900f, 130f), UiKit.MutedText);
+        offer.noVideoText = UiKit.Label("Sorry", none.transform, WatchVideoToGetCoins.NoVideoYet, 40, TextAnchor.MiddleCenter, Centre, new Vector2(0f, -90f), new Vector2(900f, 130f), UiKit.MutedText);
         offer.VideoAvailable = ready;
         offer.NoAvailable = none;
     }
