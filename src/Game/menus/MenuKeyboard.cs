@@ -86,14 +86,19 @@ public sealed class MenuKeyboard : MonoBehaviour
         AceButton.RaiseButtonUp(name);
     }
 
-    /// <summary>On the screen in front and usable: its screen is in, it is inside the window and it takes the pointer.</summary>
+    /// <summary>
+    /// On the screen in front and usable: its screen is in, it is inside the window, and a click on
+    /// its middle would reach it, so a button under a pop-up's shade cannot take the focus.
+    /// </summary>
     private static bool Reachable(ButtonLook look)
     {
         if (!look.isActiveAndEnabled) return false;
         if (look.face != null && !look.face.raycastTarget) return false;
         var screen = look.Screen;
         if (screen == null || !screen.Settled || !screen.isActiveAndEnabled) return false;
-        if (look.transform is not RectTransform rt || !EventSystem.current.TryGetScreenRect(rt, out var r)) return false;
-        return r.center.x >= 0f && r.center.x <= Screen.width && r.center.y >= 0f && r.center.y <= Screen.height;
+        var ui = EventSystem.current;
+        if (look.transform is not RectTransform rt || !ui.TryGetScreenRect(rt, out var r)) return false;
+        if (r.center.x < 0f || r.center.x > Screen.width || r.center.y < 0f || r.center.y > Screen.height) return false;
+        return ui.Raycast(r.center) is { } top && top.transform.IsChildOf(look.transform);
     }
 }
