@@ -81,7 +81,13 @@ public static class PlayControls
         tutorial.HudMenu = hud;
 
         var top = new Vector2(0.5f, 1f);
-        var panel = UiKit.Panel(TutorialPanelName, root.transform, top, new Vector2(0f, -40f), new Vector2(1100f, 200f), UiKit.PanelColor, 36f);
+        var size = new Vector2(1100f, 200f);
+        var panel = UiKit.Panel(TutorialPanelName, root.transform, top, new Vector2(0f, -40f), size, UiKit.PanelColor, 36f);
+        // Kept between the corner buttons, as the HUD bar is.
+        var fit = panel.gameObject.AddComponent<CornerClearFit>();
+        fit.size = size;
+        fit.corner = PanelKit.CornerButtons;
+        fit.topBar = true;
         var t = panel.transform;
         UiKit.Icon("Left", t, ImageShape.ArrowLeft, new Vector2(0f, 0.5f), new Vector2(50f, 20f), 70f, UiKit.Accent);
         UiKit.Icon("Right", t, ImageShape.ArrowRight, new Vector2(1f, 0.5f), new Vector2(-50f, 20f), 70f, UiKit.Accent);
