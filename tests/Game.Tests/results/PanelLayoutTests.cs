@@ -46,6 +46,23 @@ public class PanelLayoutTests : GameTest
     }
 
     [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 1024)]
+    [InlineData(1280, 720)]
+    public void The_tutorial_hint_stays_clear_of_the_sound_button(int width, int height)
+    {
+        Host.World.Display.SetWindowSize(width, height);
+        PlayerPrefs.SetInt(SavedKeys.Level, 1);
+        Host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
+        Host.Load(ForestLevelScene.Name);
+        Host.Frames(2);
+
+        var hud = EngineObject.FindObjectOfType<INGameUI>()!;
+        var sound = ("the sound button", RectOf(hud.SpeakerOn!.activeSelf ? hud.SpeakerOn : hud.SpeakerOff!));
+        AssertInsideAndClear(Host.ScreenRectOf(PlayControls.TutorialPanelName), "the tutorial hint", width, height, 0f, sound);
+    }
+
+    [Theory]
     [MemberData(nameof(Sizes))]
     public void The_scorecard_fits_the_window_clear_of_the_coin_display(int width, int height)
     {
