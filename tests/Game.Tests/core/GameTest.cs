@@ -22,6 +22,7 @@ public abstract class GameTest : IDisposable
         CameraShake.ResetToStartup();
         ReducedMotion.On = false;
         GameSettings.WindowModeFromCommandLine = false;
+        GunChoice.ResetToStartup();
         DevMode.Enabled = false;
         TotalCurrency.Static = null;
         CoinsUiPunch.TopStreak = 0;
