@@ -66,13 +66,15 @@ public sealed class DemoBannerStrips
         var natural = NaturalRect(banner.Position, size);
         var at = natural;
         bool clear = false;
+        float gap = Margin * scale * 0.5f;
         for (int attempt = 0; attempt <= Dodges && !clear; attempt++)
         {
             clear = true;
             var keep = AdvertKeepClear.Active;
             for (int k = 0; k < keep.Count; k++)
             {
-                if (keep[k].transform is not RectTransform rt || !ui.TryGetScreenRect(rt, out var r) || !r.Overlaps(at)) continue;
+                // A strip keeps a gap from a marked widget, so it never even touches it.
+                if (keep[k].transform is not RectTransform rt || !ui.TryGetScreenRect(rt, out var r) || !Grown(r, gap).Overlaps(at)) continue;
                 clear = false;
                 if (banner.Position == AdPosition.Center) break;
                 at.y = top ? r.yMin - Margin * scale - at.height : r.yMax + Margin * scale;
@@ -85,6 +87,8 @@ public sealed class DemoBannerStrips
         bool visible = clear && onScreen;
         if (strip.gameObject.activeSelf != visible) strip.gameObject.SetActive(visible);
     }
+
+    private static Rect Grown(Rect r, float by) => new(r.x - by, r.y - by, r.width + 2f * by, r.height + 2f * by);
 
     private static Rect NaturalRect(AdPosition position, Vector2 size)
     {

@@ -3,8 +3,8 @@ namespace BottleShoot.Desktop;
 /// <summary>
 /// The full-window "Advertisement (demo)" overlay. It shows one advert at a time, in the order they
 /// were asked for, with a countdown; an interstitial or video gets its close button once the countdown
-/// has run, a rewarded video has one from the start and closing it early forfeits the reward. Escape
-/// closes it as the button would, once allowed. While it shows, the game below gets no keys or
+/// has run, a rewarded video has one from the start and closing it early forfeits the reward. Escape,
+/// Enter or Space close it as the button would, once allowed. While it shows, the game below gets no keys or
 /// clicks; the countdown stands still while the window has lost the focus.
 /// </summary>
 public sealed class DemoOverlay
@@ -61,7 +61,11 @@ public sealed class DemoOverlay
         if (current is null) return;
 
         var input = World.Current.Input;
-        if (input.GetKeyDown(KeyCode.Escape) && CanClose)
+        // Escape, or Enter and Space on the one button there is, close it once allowed; giving up a
+        // reward early takes Escape or the button, never a stray Enter or Space.
+        bool escape = input.GetKeyDown(KeyCode.Escape);
+        bool press = input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.Space);
+        if ((escape && CanClose) || (press && finished))
         {
             input.SwallowFrame();
             Close();

@@ -97,9 +97,11 @@ public sealed class DemoOverlayView
         var button = UiKit.Rect(DemoOverlay.CloseButtonName, t, TopRight, new Vector2(-40f, -25f), new Vector2(120f, 120f));
         var face = button.gameObject.AddComponent<Image>();
         face.shape = ImageShape.Circle;
-        face.color = new Color(0.92f, 0.92f, 0.92f, 0.95f);
+        face.color = DemoOverlayClose.Normal;
         UiKit.Icon("Cross", button, ImageShape.Cross, Centre, Vector2.zero, 64f, new Color(0.1f, 0.1f, 0.12f, 1f));
-        button.gameObject.AddComponent<DemoOverlayClose>().Overlay = overlay;
+        var closer = button.gameObject.AddComponent<DemoOverlayClose>();
+        closer.Overlay = overlay;
+        closer.face = face;
         close = button.gameObject;
         root.SetActive(false);
     }

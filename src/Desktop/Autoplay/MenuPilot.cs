@@ -5,7 +5,7 @@ namespace BottleShoot.Desktop;
 /// privacy notice on the splash, presses Play on the home screen, selects the gun on show (stepping
 /// back to one that is owned), finds the level's page and presses its button; after the level it
 /// presses the scorecard's Next (or the failed screen's menu button). One tap at a time, each
-/// pressed for a frame, with a pause after it for the screens to slide.
+/// pressed for a frame, with a pause after it for the screens to slide, and none on a screen still sliding in.
 /// </summary>
 public sealed class MenuPilot
 {
@@ -85,6 +85,8 @@ public sealed class MenuPilot
     {
         var go = GameObject.Find(name);
         if (go == null || go.transform is not RectTransform rt || !EventSystem.current.TryGetScreenRect(rt, out var rect)) return false;
+        // A menu screen takes clicks only once it has slid into place; until then the bot waits, as a player would.
+        if (go.GetComponentInParent<MenuScreen>() is { Settled: false }) return false;
         input.SetPointer(rect.center);
         input.Press(KeyCode.Mouse0);
         releaseNext = true;

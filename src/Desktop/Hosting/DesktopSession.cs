@@ -90,6 +90,7 @@ public sealed class DesktopSession : IDisposable
     {
         World.MakeCurrent();
         GameSettings.Muted = Options.Mute;
+        GameSettings.WindowModeFromCommandLine = Options.WindowMode != WindowMode.Default;
         GameSettings.Apply();
         DeveloperTools.Install();
         AdvertService.Install();

@@ -155,7 +155,7 @@ public static class WindowHost
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (input.PressedThisFrame(KeyCode.F11) || (alt && input.PressedThisFrame(KeyCode.Return)))
-            world.Display.fullScreen = !world.Display.fullScreen;
+            GameSettings.ToggleFullscreen();
     }
 
     /// <summary>Follows what the game asked of the screen: fullscreen on or off, and its frame-rate cap.</summary>

@@ -12,9 +12,13 @@ public sealed class MonkeyRun : IDisposable
 {
     private const KeyCode Pointer = KeyCode.Mouse0;
 
+    // Escape once and the others twice: the back key at the home screen quits, and a monkey that quits
+    // often never gets deeper than the first menus.
     private static readonly KeyCode[] PlayerKeys =
     [
         KeyCode.Escape, KeyCode.R, KeyCode.Space, KeyCode.Return, KeyCode.F11,
+        KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow,
+        KeyCode.R, KeyCode.Space, KeyCode.Return, KeyCode.F11,
         KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow,
     ];
 
@@ -115,9 +119,9 @@ public sealed class MonkeyRun : IDisposable
         // stream of input even where the game answers it differently.
         int roll = rng.Next(100);
         int pick = rng.Next(1 << 20);
-        if (roll < 35 && TryPickButton(pick, out var button)) StartHold(button, counted: true);
-        else if (roll < 50) StartHold(RandomPoint(), counted: false);
-        else if (roll < 67) StartDrag();
+        if (roll < 45 && TryPickButton(pick, out var button)) StartHold(button, counted: true);
+        else if (roll < 57) StartHold(RandomPoint(), counted: false);
+        else if (roll < 72) StartDrag();
         else if (roll < 92) StartKey();
         else Resize();
     }

@@ -2,7 +2,8 @@ namespace BottleShoot.Game;
 
 /// <summary>
 /// The banner slots: one general slot and one per fixed position. Each operation makes a new banner
-/// for the banner unit and loads it; only <see cref="ShowBanner"/> destroys its slot's banner first.
+/// for the banner unit and loads it in place of the slot's earlier banner, which is destroyed, so a
+/// screen that asks for its banner on every visit still shows one.
 /// </summary>
 public partial class AdScript
 {
@@ -14,7 +15,7 @@ public partial class AdScript
     public IBannerView? BottomRightBannerView;
     public IBannerView? TopCenterBannerView;
 
-    // Every banner made and not yet destroyed, overwritten slots included, so switching adverts off removes them all.
+    // Every banner made and not yet destroyed, so switching adverts off removes them all.
     private readonly List<IBannerView> liveBanners = new(8);
 
     /// <summary>A banner at a named position in the general slot; the general slot's banner goes first.</summary>
@@ -83,13 +84,13 @@ public partial class AdScript
     {
     }
 
-    /// <summary>Banners made and not destroyed, whether or not a slot still holds them.</summary>
+    /// <summary>Banners made and not destroyed.</summary>
     public int LiveBannerCount => liveBanners.Count;
 
     private void Keep(ref IBannerView? slot, AdSize size, AdPosition position)
     {
-        // The slot's earlier banner is not destroyed: it stays on screen until adverts are switched off.
-        if (Banner(size, position) is { } banner) slot = banner;
+        Remove(ref slot);
+        slot = Banner(size, position);
     }
 
     private IBannerView? Banner(AdSize size, AdPosition position)

@@ -41,6 +41,12 @@ public partial class AdScript : MonoBehaviour
     /// <summary>Whether a full-screen advert covers the game now.</summary>
     public bool OverlayShowing => pause.Holding;
 
+    /// <summary>The master volume the game gets back when the covering advert closes; null while none covers it.</summary>
+    public float? VolumeAfterAdvert => pause.VolumeAfter;
+
+    /// <summary>A volume set while an advert has silenced the game waits for it; false when none covers it.</summary>
+    public bool KeepVolumeForAfterAdvert(float volume) => pause.KeepVolume(volume);
+
     protected override void Awake()
     {
         if (TestAD)

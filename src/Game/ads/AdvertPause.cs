@@ -14,6 +14,17 @@ public sealed class AdvertPause
 
     public bool Holding => open.Count > 0;
 
+    /// <summary>The master volume the game gets back when the last advert closes; null while none covers it.</summary>
+    public float? VolumeAfter => Holding ? savedVolume : null;
+
+    /// <summary>While an advert covers the game, a volume set now waits for it to close; false when none covers it.</summary>
+    public bool KeepVolume(float volume)
+    {
+        if (!Holding) return false;
+        savedVolume = volume;
+        return true;
+    }
+
     public void Hold(object advert)
     {
         if (open.Contains(advert)) return;

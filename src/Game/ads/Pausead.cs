@@ -18,6 +18,13 @@ public class Pausead : MonoBehaviour
     // A panel closed within the two seconds must not stop the game it resumed.
     protected override void OnDisable() => CancelInvoke(nameof(CoverDone));
 
+    /// <summary>A pause that asked for no advert: no cover, and the game stands still at once.</summary>
+    public void NoAdvertComing()
+    {
+        CancelInvoke(nameof(CoverDone));
+        CoverDone();
+    }
+
     public void CoverDone()
     {
         LoadingCover.Collapse();

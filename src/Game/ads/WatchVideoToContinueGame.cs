@@ -5,12 +5,12 @@ namespace BottleShoot.Game;
 /// the lost level. The counter falls from <see cref="fromCounter"/> to 0 as the ring fills; when it is
 /// full the offer goes and <see cref="gameEnd"/> shows. A video watched to the end raises the respawn
 /// event, which the HUD answers by giving the bullets or the time that ran out, and shows the HUD.
-/// One continue per level: once used, the offer no longer appears.
+/// One continue per level: once used, the offer no longer appears. With adverts off no video can
+/// come, so there is no offer and no countdown: the failed panel shows as it is.
 /// </summary>
 public class WatchVideoToContinueGame : Ace, IVideoRewardReceiver
 {
     public const string ButtonName = "WatchVideo";
-    public const float FillPerSecond = 0.1f;
 
     public Image? fillmage;
     public Text? counter;
@@ -20,8 +20,9 @@ public class WatchVideoToContinueGame : Ace, IVideoRewardReceiver
     public GameObject? gameEnd;
     public VideoOfferButton? button;
 
-    private int shownCount = -1;
+    private readonly ContinueCountdown countdown = new();
     private bool watched;
+    private bool offered;
 
     /// <summary>Continues used in this load of the level; a restart loads the scene, and the offer, afresh.</summary>
     public int continuesUsed;
@@ -30,23 +31,17 @@ public class WatchVideoToContinueGame : Ace, IVideoRewardReceiver
     {
         base.OnEnable();
         watched = false;
-        shownCount = -1;
-        if (fillmage != null) fillmage.fillAmount = 0f;
-        if (continuesUsed > 0 && Watchvediomenu != null) Watchvediomenu.SetActive(false);
+        countdown.Restart(fillmage);
+        offered = continuesUsed == 0 && AdScript.AdvertsAllowed;
+        if (Watchvediomenu != null) Watchvediomenu.SetActive(offered);
     }
 
     protected override void Update()
     {
-        if (fillmage == null) return;
-        fillmage.fillAmount += Time.deltaTime * FillPerSecond;
-        int left = Mathf.RoundToInt(fillmage.fillAmount.Remap(0f, 1f, fromCounter, 0f, false));
-        if (counter != null && left != shownCount)
-        {
-            shownCount = left;
-            counter.text = NumberText.Get(left);
-        }
+        if (!offered) return;
+        bool over = countdown.Tick(fillmage, counter, fromCounter);
         if (button != null) button.Show(IsVideoAdAvailable);
-        if (fillmage.fillAmount >= 1f)
+        if (over)
         {
             if (gameEnd != null) gameEnd.SetActive(true);
             if (Watchvediomenu != null) Watchvediomenu.SetActive(false);

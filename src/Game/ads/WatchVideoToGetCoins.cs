@@ -13,6 +13,12 @@ public class WatchVideoToGetCoins : Ace, IVideoRewardReceiver
     public GameObject? VideoAvailable;
     public GameObject? NoAvailable;
 
+    /// <summary>The not-available face's line: it says whether a video may still come or adverts are off.</summary>
+    public Text? noVideoText;
+
+    public const string NoVideoYet = "No video is ready yet.\nTry again in a moment.";
+    public const string AdvertsOff = "Adverts are switched off,\nso there is no video to watch.";
+
     private int shown = -1;
 
     protected override void OnEnable()
@@ -49,10 +55,11 @@ public class WatchVideoToGetCoins : Ace, IVideoRewardReceiver
     private void CheckAndShow()
     {
         AceEvents.RaiseCheckIfVideoAvailable(null);
-        int now = AceEvents.isVideoAvailableToShow ? 1 : 0;
+        int now = AceEvents.isVideoAvailableToShow ? 1 : AdScript.AdvertsAllowed ? 0 : 2;
         if (now == shown) return;
         shown = now;
         if (VideoAvailable != null) VideoAvailable.SetActive(now == 1);
-        if (NoAvailable != null) NoAvailable.SetActive(now == 0);
+        if (NoAvailable != null) NoAvailable.SetActive(now != 1);
+        if (noVideoText != null && now != 1) noVideoText.text = now == 2 ? AdvertsOff : NoVideoYet;
     }
 }

@@ -4,8 +4,8 @@ namespace BottleShoot.Game;
 #pragma warning disable CS8981
 
 /// <summary>
-/// In the loading scene: full speed and volume, and four seconds later the main menu, with the
-/// <see cref="sound"/> object shown while the scene changes.
+/// In the loading scene: full speed, and four seconds later the main menu, with the
+/// <see cref="sound"/> object shown while the scene changes. The sound stays as the player set it.
 /// </summary>
 public class loadingads : MonoBehaviour
 {
@@ -15,11 +15,7 @@ public class loadingads : MonoBehaviour
 
     protected override void Start()
     {
-        if (AdScript.AdvertsAllowed)
-        {
-            AudioListener.volume = 1f;
-            Time.timeScale = 1f;
-        }
+        if (AdScript.AdvertsAllowed) Time.timeScale = 1f;
         Invoke(nameof(ToMenu), MenuAfter);
     }
 

@@ -6,34 +6,38 @@ namespace BottleShoot.Game;
 /// <summary>
 /// The video unlock on the level selection: a watched video completes the next level in line
 /// ("nextLevel", from level 2 on) with three stars, which opens the one after it, and the pointer
-/// moves on. The info text names that level in place of its "#####" placeholder while the panel shows.
+/// moves on. The info text names that level ("Level 2", not the saved key) in place of its "#####"
+/// placeholder while the panel shows.
 /// </summary>
 public class videoUnlockLevel : Ace, IVideoRewardReceiver
 {
     public const string Placeholder = "#####";
     public const string ReadyCaption = "Watch Video ";
     public const string NotReadyCaption = "Not Available NOW";
+    public const string AdvertsOffCaption = "Adverts Are Off";
 
     public string nextLevel = "";
     public Text? infoText;
     public Text? buttonText;
     public GameObject? LevelSelMenu;
 
-    private bool? shownReady;
+    private int shownFace = -1;
+    private string shownName = "";
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        shownReady = null;
+        shownFace = -1;
         nextLevel = SavedProgress.NextLevel.Read();
         ShowAvailability();
-        if (infoText != null) infoText.text = infoText.text.Replace(Placeholder, nextLevel, StringComparison.Ordinal);
+        shownName = DisplayName(nextLevel);
+        if (infoText != null) infoText.text = infoText.text.Replace(Placeholder, shownName, StringComparison.Ordinal);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (infoText != null) infoText.text = infoText.text.Replace(nextLevel, Placeholder, StringComparison.Ordinal);
+        if (infoText != null && shownName.Length > 0) infoText.text = infoText.text.Replace(shownName, Placeholder, StringComparison.Ordinal);
     }
 
     protected override void Update() => ShowAvailability();
@@ -67,11 +71,18 @@ public class videoUnlockLevel : Ace, IVideoRewardReceiver
         gameObject.SetActive(false);
     }
 
+    /// <summary>How the player reads a level key: "Level_2" is "Level 2".</summary>
+    public static string DisplayName(string levelKey)
+    {
+        int n = LevelUnLocker.LevelNumberOf(levelKey);
+        return n > 0 ? "Level " + n : levelKey;
+    }
+
     private void ShowAvailability()
     {
-        bool ready = LevelsLeft && IsVideoAdAvailable;
-        if (shownReady == ready) return;
-        shownReady = ready;
-        if (buttonText != null) buttonText.text = ready ? ReadyCaption : NotReadyCaption;
+        int face = !AdScript.AdvertsAllowed ? 2 : LevelsLeft && IsVideoAdAvailable ? 1 : 0;
+        if (shownFace == face) return;
+        shownFace = face;
+        if (buttonText != null) buttonText.text = face switch { 1 => ReadyCaption, 2 => AdvertsOffCaption, _ => NotReadyCaption };
     }
 }

@@ -132,9 +132,9 @@ public class GameController : Ace
         PlayerSingleShotSound("GameOver");
     }
 
-    public void SoundOnOff() => AudioListener.volume = 1f;
+    public void SoundOnOff() => PlayerSound.Set(true);
 
-    public void SoundOff() => AudioListener.volume = 0f;
+    public void SoundOff() => PlayerSound.Set(false);
 
     public void Pause() => StartTime = false;
 

@@ -2,8 +2,8 @@ namespace BottleShoot.Game;
 
 /// <summary>
 /// The keyboard on the menus: Tab, Shift+Tab and the arrow keys move a focus ring over the buttons of
-/// the screen in front (top to bottom, left to right), Enter or Space presses the focused button, and
-/// left and right move a focused slider.
+/// the screen in front (top to bottom, left to right), Enter or Space presses the focused button (or,
+/// with none focused, the default button of the screen in front), and left and right move a focused slider.
 /// </summary>
 public sealed class MenuKeyboard : MonoBehaviour
 {
@@ -26,7 +26,17 @@ public sealed class MenuKeyboard : MonoBehaviour
 
         if (focus != null && !Reachable(focus)) SetFocus(null);
         if (move != 0) Move(move);
-        if ((Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.Space)) && focus != null) Press(focus);
+        if (!Input.GetKeyDown(KeyCode.Return) && !Input.GetKeyDown(KeyCode.Space)) return;
+        if (focus != null) Press(focus);
+        else if (DefaultInFront() is { } main) Press(main);
+    }
+
+    private static ButtonLook? DefaultInFront()
+    {
+        var all = ButtonLook.Enabled;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].isDefault && Reachable(all[i])) return all[i];
+        return null;
     }
 
     private bool Slide(int direction)
@@ -76,14 +86,19 @@ public sealed class MenuKeyboard : MonoBehaviour
         AceButton.RaiseButtonUp(name);
     }
 
-    /// <summary>On the screen in front and usable: its screen is in, it is inside the window and it takes the pointer.</summary>
+    /// <summary>
+    /// On the screen in front and usable: its screen is in, it is inside the window, and a click on
+    /// its middle would reach it, so a button under a pop-up's shade cannot take the focus.
+    /// </summary>
     private static bool Reachable(ButtonLook look)
     {
         if (!look.isActiveAndEnabled) return false;
         if (look.face != null && !look.face.raycastTarget) return false;
         var screen = look.Screen;
-        if (screen == null || !screen.shown || !screen.isActiveAndEnabled) return false;
-        if (look.transform is not RectTransform rt || !EventSystem.current.TryGetScreenRect(rt, out var r)) return false;
-        return r.center.x >= 0f && r.center.x <= Screen.width && r.center.y >= 0f && r.center.y <= Screen.height;
+        if (screen == null || !screen.Settled || !screen.isActiveAndEnabled) return false;
+        var ui = EventSystem.current;
+        if (look.transform is not RectTransform rt || !ui.TryGetScreenRect(rt, out var r)) return false;
+        if (r.center.x < 0f || r.center.x > Screen.width || r.center.y < 0f || r.center.y > Screen.height) return false;
+        return ui.Raycast(r.center) is { } top && top.transform.IsChildOf(look.transform);
     }
 }

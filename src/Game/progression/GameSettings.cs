@@ -18,15 +18,22 @@ public static class GameSettings
     /// <summary>Whether the host's command line muted the sound; the master volume then stays at 0.</summary>
     public static bool Muted;
 
+    /// <summary>Whether the host's command line chose the window mode for this run; the saved one then waits for the next.</summary>
+    public static bool WindowModeFromCommandLine;
+
     public static void Set(SavedInt setting, int value)
     {
         setting.Write(Math.Clamp(value, setting.Min, setting.Max));
+        if (setting == SavedProgress.Fullscreen) Screen.fullScreen = setting.Read() == 1;
         Apply();
     }
 
+    /// <summary>F11 and Alt+Enter: the same setting as the settings screen's switch, so it is remembered too.</summary>
+    public static void ToggleFullscreen() => Set(SavedProgress.Fullscreen, Screen.fullScreen ? 0 : 1);
+
     /// <summary>
     /// Puts the volume and the motion setting into effect, and the window mode once the player has
-    /// chosen one (until then the command line decides it).
+    /// chosen one, unless the command line chose it for this run.
     /// </summary>
     public static void Apply()
     {
@@ -36,6 +43,6 @@ public static class GameSettings
         mixer.SetBusVolume(AudioBus.Music, MusicVolume / 100f);
         mixer.SetBusVolume(AudioBus.Effects, EffectsVolume / 100f);
         ReducedMotion.On = ReducedMotionOn;
-        if (PlayerPrefs.HasKey(SavedKeys.SettingFullscreen) && Screen.fullScreen != Fullscreen) Screen.fullScreen = Fullscreen;
+        if (!WindowModeFromCommandLine && PlayerPrefs.HasKey(SavedKeys.SettingFullscreen) && Screen.fullScreen != Fullscreen) Screen.fullScreen = Fullscreen;
     }
 }

@@ -6,6 +6,9 @@ namespace BottleShoot.Game;
 /// </summary>
 public static class GunChoice
 {
+    // The bad index last warned about: a level asks more than once as it starts, and one line is enough.
+    private static int? warnedFor;
+
     public static bool Owned(int index) => index == 0 || SavedProgress.GunOwned(index).Read() == 1;
 
     public static int SavedIndex(int gunCount)
@@ -13,15 +16,26 @@ public static class GunChoice
         int index = SavedProgress.PlayerIndex.Read();
         if (index < 0 || index >= gunCount)
         {
-            Debug.LogWarning($"Saved gun index {index} has no rig (0 to {gunCount - 1}); using gun 0.");
+            Warn(index, $"Saved gun index {index} has no rig (0 to {gunCount - 1}); using gun 0.");
             return 0;
         }
         if (!Owned(index))
         {
-            Debug.LogWarning($"Saved gun {index} is not owned; using gun 0.");
+            Warn(index, $"Saved gun {index} is not owned; using gun 0.");
             return 0;
         }
+        warnedFor = null;
         return index;
+    }
+
+    /// <summary>Forgets the last warning, as at process start.</summary>
+    public static void ResetToStartup() => warnedFor = null;
+
+    private static void Warn(int index, string line)
+    {
+        if (warnedFor == index) return;
+        warnedFor = index;
+        Debug.LogWarning(line);
     }
 
     /// <summary>The chosen gun of the catalogue, upgrades applied.</summary>

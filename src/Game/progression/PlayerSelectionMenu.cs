@@ -101,7 +101,7 @@ public class PlayerSelectionMenu : Ace
         var gun = AllPlayers[playerIndex];
         string price = gun.price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (priceText != null) priceText.text = price;
-        if (popUpPriceText != null) popUpPriceText.text = "Do you want to purchace this for " + price + "?";
+        if (popUpPriceText != null) popUpPriceText.text = "Do you want to purchase this for " + price + "?";
         if (nameText != null && playerIndex < gunNames.Count) nameText.text = gunNames[playerIndex];
         for (int k = 0; k < infoTexts.Count; k++)
             if (infoTexts[k] != null) infoTexts[k].text = k < gun.info.Count ? gun.info[k] : "";

@@ -20,10 +20,11 @@ public class TotalCurrency : MonoBehaviour
     public static TotalCurrency? Static;
 
     private int shownBalance = -1;
+    private bool held;
 
     protected override void Start()
     {
-        UpdateCurrency();
+        if (!held) UpdateCurrency();
         Static = this;
         Time.timeScale = 1f;
     }
@@ -57,8 +58,22 @@ public class TotalCurrency : MonoBehaviour
     /// <summary>Adds to the saved balance without touching any display.</summary>
     public static void Deposit(int amount) => SavedProgress.TotalCurrency.Write(Sum(getCurrencyCount(), amount));
 
+    /// <summary>
+    /// Shows <paramref name="balance"/> and keeps it until the next <see cref="UpdateCurrency"/>, so coins
+    /// already banked can arrive on screen when the player is shown them.
+    /// </summary>
+    public void Hold(int balance)
+    {
+        held = true;
+        totalCurrency = balance;
+        if (TotalCurrencytext == null || balance == shownBalance) return;
+        shownBalance = balance;
+        TotalCurrencytext.text = NumberText.Get(balance);
+    }
+
     public void UpdateCurrency()
     {
+        held = false;
         totalCurrency = getCurrencyCount();
         if (TotalCurrencytext == null || totalCurrency == shownBalance) return;
         shownBalance = totalCurrency;

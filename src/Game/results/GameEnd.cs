@@ -1,8 +1,8 @@
 namespace BottleShoot.Game;
 
 /// <summary>
-/// The level-complete scorecard. When it begins it credits the coins earned and marks the scene as
-/// completed; then it reveals itself stage by stage: the panel and the score, the best score, the
+/// The level-complete scorecard. When it begins it credits the coins earned, marks the scene as
+/// completed and records the level's stars; then it reveals itself stage by stage: the panel and the score, the best score, the
 /// statistics, the coins, and at last the buttons. Every stage's work is safe to repeat, and it is
 /// repeated each frame while its stage lasts.
 /// </summary>
@@ -24,6 +24,12 @@ public class GameEnd : Ace
     public GameObject? buttonGroup;
     public GameObject? newSticker;
     public GameObject? GameOverMenu;
+
+    /// <summary>The filled stars of the card, in order; as many as were earned pop in with the score.</summary>
+    public GameObject[] StarIcons = Array.Empty<GameObject>();
+
+    /// <summary>Stars this win earned (the level keeps its best).</summary>
+    public int StarsEarned;
     public Text? CollectedCurrency;
 
     /// <summary>The coin display of the panel, refreshed as the coins arrive.</summary>
@@ -73,6 +79,7 @@ public class GameEnd : Ace
         StopLoopSpound("StreetLevelBG");
         StopLoopSpound("AirportLevelBG");
         for (int i = 0; i < SlidingObject.Length; i++) Show(SlidingObject[i], false);
+        for (int i = 0; i < StarIcons.Length; i++) Show(StarIcons[i], false);
         Timetaken = Mathf.RoundToInt(MaxGameTime - gameTime);
         calculateEarnedCurrency();
         Show(GameOverMenu, false);
@@ -81,6 +88,8 @@ public class GameEnd : Ace
         PlayerSingleShotSound("GameEnd");
         string scene = SceneManager.GetActiveScene().name;
         SavedProgress.SceneCompleted(scene).Write(1);
+        StarsEarned = WinStars.For(missedShots, TotalTargets);
+        WinStars.Record(GameController.Check, StarsEarned);
         bestEntry = SavedProgress.BestScore(scene);
         storedBest = bestEntry.Read();
         PrepareTexts();
@@ -96,6 +105,8 @@ public class GameEnd : Ace
     {
         earned = EarnedCoins(TargetDestroyed, GameScore, CurrentBullets, FiredShotCount, Timetaken);
         toReachCurrency = earned;
+        // Banked at once so nothing is lost, but the display keeps the old balance until the coins row.
+        if (Wallet != null) Wallet.Hold(TotalCurrency.getCurrencyCount());
         TotalCurrency.Deposit(earned);
     }
 
@@ -117,6 +128,7 @@ public class GameEnd : Ace
                 break;
             case scorecardstates.show_score:
                 Reveal(finalScore);
+                for (int i = 0; i < StarIcons.Length; i++) Show(StarIcons[i], i < StarsEarned);
                 MoveOn(scorecardstates.show_bestScore, StageSeconds);
                 break;
             case scorecardstates.show_bestScore:

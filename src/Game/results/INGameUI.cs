@@ -5,7 +5,8 @@ namespace BottleShoot.Game;
 /// bullets, misses, targets broken of those registered, score and time; it sets the level's bullet
 /// and time budget when play begins; it decides the level is won once every target is broken, and
 /// opens the failed panel on the first game end. Pause, resume, restart, main menu, sound and next
-/// level arrive as button names; Escape and a window losing the focus pause as the button does.
+/// level arrive as button names; Escape and a window losing the focus pause as the button does,
+/// except that a lost focus fetches no advert: a player who looks away comes back to the pause panel.
 /// </summary>
 public class INGameUI : Ace
 {
@@ -77,7 +78,7 @@ public class INGameUI : Ace
         Show(HUDMenu, false);
         Show(ResumeMenu, false);
         Time.timeScale = 1f;
-        ShowSoundState(AudioListener.volume > 0f);
+        ShowSoundState(PlayerSound.On);
         InvokeRepeating(nameof(UpdateUi), RefreshEvery, RefreshEvery);
     }
 
@@ -110,7 +111,7 @@ public class INGameUI : Ace
         }
         else if (!paused && InPlay && !Application.isFocused)
         {
-            OnButtonClick("Pause", EventArgs.Empty);
+            Pause(advert: false);
         }
     }
 
@@ -127,14 +128,7 @@ public class INGameUI : Ace
         switch (sender?.ToString())
         {
             case "Pause":
-                Time.timeScale = 0f;
-                Show(CrossHair, false);
-                Show(ResumeMenu, true);
-                Show(HUDMenu, false);
-                GameController.StartTime = false;
-                // A paused gun must not fire: Space would still reach it.
-                if (GunControl != null) GunControl.enabled = false;
-                AdScript.adScript?.ShowInterstitial();
+                Pause(advert: true);
                 break;
             case "Resume":
                 Show(CrossHair, true);
@@ -164,6 +158,19 @@ public class INGameUI : Ace
                 SceneManager.LoadSceneAsync(SceneManager.GetActiveScene().buildIndex + 1);
                 break;
         }
+    }
+
+    private void Pause(bool advert)
+    {
+        Time.timeScale = 0f;
+        Show(CrossHair, false);
+        Show(ResumeMenu, true);
+        Show(HUDMenu, false);
+        GameController.StartTime = false;
+        // A paused gun must not fire: Space would still reach it.
+        if (GunControl != null) GunControl.enabled = false;
+        if (advert) AdScript.adScript?.ShowInterstitial();
+        else if (ResumeMenu != null && ResumeMenu.GetComponent<Pausead>() is { } cover) cover.NoAdvertComing();
     }
 
     public void LoadMainMenu() => SceneManager.LoadScene(SceneCatalog.MainMenu);

@@ -30,7 +30,7 @@ public static class SplashScene
             TextAnchor.MiddleCenter, Centre, new Vector2(0f, 20f), new Vector2(1240f, 240f), UiKit.TextColor);
         var bottom = new Vector2(0.5f, 0f);
         MenuKit.Button(card, "ReadPrivacy", "PRIVACY POLICY", bottom, new Vector2(-260f, 60f), new Vector2(460f, 110f), MenuKit.Grey, 42);
-        MenuKit.Button(card, "AcceptPrivacy", "ACCEPT", bottom, new Vector2(260f, 60f), new Vector2(420f, 110f), MenuKit.Green, 52, ImageShape.Check);
+        MenuKit.Default(MenuKit.Button(card, "AcceptPrivacy", "ACCEPT", bottom, new Vector2(260f, 60f), new Vector2(420f, 110f), MenuKit.Green, 52, ImageShape.Check));
 
         var gate = new GameObject("PrivacyGate", canvas, isUI: true).AddComponent<loadingscript>();
         gate.Menu = menu;

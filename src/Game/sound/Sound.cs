@@ -8,14 +8,14 @@ public class Sound : MonoBehaviour
 
     public void soundon()
     {
-        AudioListener.volume = 0f;
+        PlayerSound.Set(false);
         if (soundoff2 != null) soundoff2.SetActive(true);
         if (soundon1 != null) soundon1.SetActive(false);
     }
 
     public void soundoff()
     {
-        AudioListener.volume = 1f;
+        PlayerSound.Set(true);
         if (soundon1 != null) soundon1.SetActive(true);
         if (soundoff2 != null) soundoff2.SetActive(false);
     }

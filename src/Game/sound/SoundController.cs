@@ -72,9 +72,9 @@ public class SoundController : MonoBehaviour
 
     public void stopLoopSoundFromName(object? sender, EventArgs args) => StopLoop(sender?.ToString() ?? "");
 
-    public void StartMusic(object? sender, EventArgs args) => AudioListener.volume = 1f;
+    public void StartMusic(object? sender, EventArgs args) => PlayerSound.Set(true);
 
-    public void StopMusic(object? sender, EventArgs args) => AudioListener.volume = 0f;
+    public void StopMusic(object? sender, EventArgs args) => PlayerSound.Set(false);
 
     /// <summary>For the scene author: names the object, gathers its loop sources again and makes every source on it loop.</summary>
     public void SetUpData()

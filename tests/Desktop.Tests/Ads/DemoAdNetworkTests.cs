@@ -111,7 +111,7 @@ public class DemoAdNetworkTests
 
         host.Seconds(network.Settings.InterstitialSeconds);
         Assert.True(CloseOnScreen);
-        host.TapKey(KeyCode.Escape);
+        host.TapKey(KeyCode.Return);
         Assert.False(OverlayOnScreen);
         Assert.Equal((1, 1), (opened, closed));
         Assert.Equal(0, probe.Keys);
@@ -165,6 +165,8 @@ public class DemoAdNetworkTests
         host.World.App.SetFocus(true);
         host.Seconds(network.Settings.InterstitialSeconds);
         Assert.True(CloseOnScreen);
+        host.TapKey(KeyCode.Escape);
+        Assert.False(network.Overlay.Showing);
     }
 
     [Fact]
@@ -233,5 +235,28 @@ public class DemoAdNetworkTests
         readOut.gameObject.SetActive(false);
         host.Seconds(0.3f);
         Assert.Equal(720f, host.ScreenRectOf("Banner").yMax, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void ABannerInALevelKeepsAGapFromTheTutorialHint(int width, int height)
+    {
+        host.World.Display.SetWindowSize(width, height);
+        host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
+        SavedProgress.Level.Write(1);
+        host.Load(ForestLevelScene.Name);
+        host.Seconds(0.5f);
+        Assert.NotNull(GameObject.Find(PlayControls.TutorialPanelName));
+
+        var banner = network.CreateBanner("unit", AdSize.Banner, AdPosition.TopRight);
+        banner.LoadAd(new AdRequest());
+        host.Seconds(2.7f);
+
+        var strip = host.ScreenRectOf("Banner");
+        var hint = host.ScreenRectOf(PlayControls.TutorialPanelName);
+        float gap = Math.Max(hint.xMin - strip.xMax, Math.Max(strip.xMin - hint.xMax, Math.Max(hint.yMin - strip.yMax, strip.yMin - hint.yMax)));
+        Assert.True(gap >= 4f, $"banner {strip} is {gap} px from the hint {hint}");
     }
 }

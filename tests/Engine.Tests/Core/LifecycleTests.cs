@@ -224,12 +224,12 @@ public class LifecycleTests
 
     private sealed class PressNeedsStart : MonoBehaviour, IPointerDownHandler
     {
-        public bool started;
+        public bool hasStarted;
         public readonly List<bool> startedAtPress = new();
 
-        protected override void Start() => started = true;
+        protected override void Start() => hasStarted = true;
 
-        public void OnPointerDown(PointerEventData eventData) => startedAtPress.Add(started);
+        public void OnPointerDown(PointerEventData eventData) => startedAtPress.Add(hasStarted);
     }
 
     [Fact]

@@ -93,14 +93,15 @@ public class AdScriptTests : GameTest
     }
 
     [Fact]
-    public void FixedSlotsOverwriteWithoutDestroyingAndRemoveOnlyWhatTheyHold()
+    public void FixedSlotsReplaceTheirBannerAndRemoveOnlyWhatTheyHold()
     {
         var service = Service();
         service.ShowTopRightBanner();
         service.ShowTopRightBanner();
         Assert.Equal(2, ads.Banners.Count);
-        Assert.False(ads.Banners[0].Destroyed);
+        Assert.True(ads.Banners[0].Destroyed);
         Assert.Same(ads.Banners[1], service.TopRightBannerView);
+        Assert.Equal(1, service.LiveBannerCount);
 
         service.ShowBottomLeftBanner();
         Assert.Equal((AdSize.MediumRectangle, AdPosition.BottomLeft), (ads.Banners[2].Size, ads.Banners[2].Position));
@@ -109,7 +110,7 @@ public class AdScriptTests : GameTest
 
         service.RemoveTopRightBanner();
         Assert.True(ads.Banners[1].Destroyed);
-        Assert.False(ads.Banners[0].Destroyed);
+        Assert.False(ads.Banners[2].Destroyed);
         Assert.Null(service.TopRightBannerView);
         // Empty slots, and the operations kept only for scene controls, change nothing.
         service.RemoveTopRightBanner();
@@ -118,7 +119,7 @@ public class AdScriptTests : GameTest
         service.ShowSmartBanner();
         service.ShowTopCenterBanner();
         Assert.Equal(4, ads.Banners.Count);
-        Assert.Equal(1, ads.Banners.Count(b => b.Destroyed));
+        Assert.Equal(2, ads.Banners.Count(b => b.Destroyed));
     }
 
     [Fact]

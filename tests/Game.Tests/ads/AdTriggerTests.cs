@@ -98,18 +98,57 @@ public class AdTriggerTests : MenuTest
     }
 
     [Fact]
-    public void APlayAreaStartsAtFullSpeedAndVolume()
+    public void LosingTheFocusPausesWithNoAdvertAndTheWorldStandsStill()
     {
-        Time.timeScale = 0f;
-        AudioListener.volume = 0f;
-        var level = new PlayedLevel(Host, 1);
+        var level = Playing();
+        Host.World.App.SetFocus(false);
         Host.Frame();
-        Assert.Equal((1f, 1f), (Time.timeScale, AudioListener.volume));
-        Assert.NotNull(level.Hud);
+        var pause = level.Hud.ResumeMenu!;
+        Assert.True(pause.activeInHierarchy);
+        Assert.False(CoverShown(pause));
+        Host.Seconds(2.5f);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(0, ads.Interstitials[0].Shows);
+
+        // The pause button keeps its advert.
+        Host.World.App.SetFocus(true);
+        Host.ClickWidget("Resume");
+        Host.ClickWidget(HudBar.PauseButtonName);
+        Assert.Equal(1, ads.Interstitials[0].Shows);
     }
 
     [Fact]
-    public void EveryVisitToTheMainMenuAddsATopRightBanner()
+    public void ThePlayersSoundChoiceOutlastsLevelStartsAndTheAdvertsThatSilenceTheGame()
+    {
+        Playing();
+        Host.ClickWidget("SoundOFF");
+        Host.ClickWidget(HudBar.PauseButtonName);
+        ads.Interstitials[0].Open();
+        ads.Interstitials[0].Close();
+        Assert.Equal(0f, AudioListener.volume);
+
+        // A new level starts at full speed but as quiet as the player left it, and offers the sound back.
+        Time.timeScale = 0f;
+        var next = new PlayedLevel(Host, 4);
+        Host.Frame();
+        Assert.Equal((1f, 0f), (Time.timeScale, AudioListener.volume));
+        Assert.True(next.Hud.SpeakerOn!.activeSelf);
+
+        // Sound switched on while an advert covers the game waits for the advert to close.
+        var advert = ads.LastInterstitial;
+        advert.FinishLoad();
+        Host.Seconds(1.2f);
+        Host.ClickWidget(HudBar.PauseButtonName);
+        advert.Open();
+        AceEvents.RaiseplaySound();
+        Assert.Equal(0f, AudioListener.volume);
+        Assert.True(PlayerSound.On);
+        advert.Close();
+        Assert.Equal(1f, AudioListener.volume);
+    }
+
+    [Fact]
+    public void EachVisitToTheMainMenuShowsOneTopRightBannerInPlaceOfTheLast()
     {
         var service = AdvertService.Install();
         OpenMenu();
@@ -120,7 +159,9 @@ public class AdTriggerTests : MenuTest
         Assert.True(service.isActiveAndEnabled);
 
         Assert.Equal(2, ads.Banners.Count);
-        Assert.All(ads.Banners, b => Assert.Equal((AdSize.Banner, AdPosition.TopRight, false), (b.Size, b.Position, b.Destroyed)));
+        Assert.All(ads.Banners, b => Assert.Equal((AdSize.Banner, AdPosition.TopRight), (b.Size, b.Position)));
+        Assert.Equal((true, false), (ads.Banners[0].Destroyed, ads.Banners[1].Destroyed));
+        Assert.Equal(1, service.LiveBannerCount);
         Host.Seconds(1.1f);
         Assert.True(Logged("MENULOADADS"));
     }
@@ -139,14 +180,14 @@ public class AdTriggerTests : MenuTest
     }
 
     [Fact]
-    public void TheLoadingSceneRestoresSpeedAndVolumeAndOpensTheMenu()
+    public void TheLoadingSceneRestoresSpeedKeepsThePlayersSoundAndOpensTheMenu()
     {
         Time.timeScale = 0f;
         AudioListener.volume = 0f;
         Saved(SavedKeys.PrivacyPolicy, 1);
         Host.Load(SceneCatalog.MainLoading);
         Host.Frame();
-        Assert.Equal((1f, 1f), (Time.timeScale, AudioListener.volume));
+        Assert.Equal((1f, 0f), (Time.timeScale, AudioListener.volume));
         Assert.True(Host.RunUntil(() => Scene == SceneCatalog.MainMenu, loadingads.MenuAfter + 0.5f));
     }
 
@@ -167,5 +208,28 @@ public class AdTriggerTests : MenuTest
         Assert.False(CoverShown(level.Hud.GameEndMenu!));
         Assert.Empty(ads.Interstitials);
         Assert.Empty(ads.Banners);
+    }
+
+    [Fact]
+    public void TheSettingsSwitchTakesTheBannerAwayAndNoAdvertLoadsUntilItIsOnAgain()
+    {
+        AdvertService.Install();
+        OpenMenu();
+        Assert.False(Assert.Single(ads.Banners).Destroyed);
+
+        Press("Setting");
+        Press("Adverts");
+        Host.Frame();
+        Assert.Equal(0, SavedProgress.Adverts.Read());
+        Assert.True(ads.Banners[0].Destroyed);
+        Host.Load(SceneCatalog.MainMenu);
+        Host.Seconds(Settle);
+        Assert.Single(ads.Banners);
+        Assert.Single(ads.Interstitials);
+
+        Press("Setting");
+        Press("Adverts");
+        Host.Frame();
+        Assert.Equal(2, ads.Interstitials.Count);
     }
 }

@@ -150,24 +150,40 @@ public class VideoOfferTests : MenuTest
     }
 
     [Fact]
-    public void WithAdvertsOffEveryOfferSaysNoVideo()
+    public void WithAdvertsOffEveryOfferSaysSoAndTheFailedScreenOffersNoContinue()
     {
-        Saved(SavedKeys.SettingAdverts, 0);
         var offer = OpenFreeCoins();
+        Assert.Equal(WatchVideoToGetCoins.NoVideoYet, offer.noVideoText!.text);
+
+        Saved(SavedKeys.SettingAdverts, 0);
+        int made = ads.Rewarded.Count;
+        OpenMenu();
+        Press("FreeCoins");
+        offer = EngineObject.FindObjectOfType<WatchVideoToGetCoins>()!;
         // Its button is hidden with the ready face; the request itself is still harmless.
         offer.ShowVideo();
         Host.Seconds(3f);
         Assert.True(offer.NoAvailable!.activeSelf);
         Assert.False(offer.VideoAvailable!.activeSelf);
-        Assert.Empty(ads.Rewarded);
+        Assert.Equal(WatchVideoToGetCoins.AdvertsOff, offer.noVideoText!.text);
+        Assert.Equal(made, ads.Rewarded.Count);
 
         OpenMenu();
         Press("Play");
         Press("Select");
         Press(VideoUnlockOpener.ButtonName);
         var unlock = EngineObject.FindObjectOfType<videoUnlockLevel>()!;
-        Assert.Equal(videoUnlockLevel.NotReadyCaption, unlock.buttonText!.text);
-        Assert.Empty(ads.Rewarded);
+        Assert.Equal(videoUnlockLevel.AdvertsOffCaption, unlock.buttonText!.text);
+        Assert.Equal(made, ads.Rewarded.Count);
+
+        // A countdown that no video could ever answer is not offered: the failed panel shows as it is.
+        var level = Lost(byTime: true);
+        var failed = Offer(level);
+        Assert.False(failed.Watchvediomenu!.activeInHierarchy);
+        Assert.True(failed.gameEnd!.activeInHierarchy);
+        Host.Seconds(11f);
+        Assert.Equal("20", failed.counter!.text);
+        Assert.True(level.FailedOpen);
     }
 
     [Fact]
@@ -179,7 +195,7 @@ public class VideoOfferTests : MenuTest
         Press("Select");
         Press(VideoUnlockOpener.ButtonName);
         var unlock = EngineObject.FindObjectOfType<videoUnlockLevel>()!;
-        Assert.Contains("Level_2", unlock.infoText!.text, StringComparison.Ordinal);
+        Assert.Contains("complete Level 2 with", unlock.infoText!.text, StringComparison.Ordinal);
         Assert.Equal(videoUnlockLevel.NotReadyCaption, unlock.buttonText!.text);
 
         var ad = ReadyVideo();
@@ -195,7 +211,7 @@ public class VideoOfferTests : MenuTest
         Assert.True(EngineObject.FindObjectsOfType<LevelUnLocker>().Single(b => b.level == 3).open);
 
         unlock.gameObject.SetActive(true);
-        Assert.Contains("Level_3", unlock.infoText.text, StringComparison.Ordinal);
+        Assert.Contains("complete Level 3 with", unlock.infoText.text, StringComparison.Ordinal);
         unlock.OnVideoWatched();
         Assert.Equal((3, "Level_4"), (PlayerPrefs.GetInt("Level_3", 0), PlayerPrefs.GetString(SavedKeys.NextLevel, "")));
         for (int i = 0; i < 3; i++)

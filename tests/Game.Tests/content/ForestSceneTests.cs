@@ -170,6 +170,16 @@ public class ForestSceneTests : GameTest
         Assert.Empty(ends.Senders);
     }
 
+    [Theory]
+    [InlineData(AimScheme.Touch, AimHint.Drag)]
+    [InlineData(AimScheme.Tilt, AimHint.MouseLook)]
+    public void The_hint_tells_the_way_of_aiming_the_player_chose(int scheme, string hint)
+    {
+        PlayerPrefs.SetInt(SavedKeys.Controller, scheme);
+        LoadLevel(1, skipTutorial: false);
+        Assert.Contains(EngineObject.FindObjectsOfType<Text>(), t => t.text == hint);
+    }
+
     [Fact]
     public void During_the_first_loads_the_hint_waits_for_a_tap_and_the_read_outs_come_with_play()
     {
@@ -177,7 +187,7 @@ public class ForestSceneTests : GameTest
 
         var hint = GameObject.Find(PlayControls.TutorialPanelName);
         Assert.NotNull(hint);
-        Assert.Contains(EngineObject.FindObjectsOfType<Text>(), t => t.text == PlayControls.TutorialHint);
+        Assert.Contains(EngineObject.FindObjectsOfType<Text>(), t => t.text == AimHint.Drag);
         Assert.Null(GameObject.Find(HudBar.Name));
 
         Host.Click(new Vector2(400f, 400f));

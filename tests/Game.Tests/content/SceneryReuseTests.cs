@@ -62,14 +62,16 @@ public class SceneryReuseTests : GameTest
     {
         LoadForest(Host, 10);
         var levels = GameController.Static!.Level;
+        var ten = levels[9]!;
+        var three = levels[2]!;
 
-        Assert.True(levels[9].transform.childCount > 0);
-        Assert.Equal(0, levels[2].transform.childCount);
+        Assert.True(ten.transform.childCount > 0);
+        Assert.Equal(0, three.transform.childCount);
 
-        levels[9].SetActive(false);
-        levels[2].SetActive(true);
+        ten.SetActive(false);
+        three.SetActive(true);
         int bottles = 0;
-        foreach (var t in levels[2].GetComponentsInChildren<Target>()) bottles++;
+        foreach (var t in three.GetComponentsInChildren<Target>()) bottles++;
         Assert.Equal(LevelCatalog.Embedded.Get(3)!.Targets.Count, bottles);
     }
 }

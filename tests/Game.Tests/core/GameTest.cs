@@ -21,6 +21,8 @@ public abstract class GameTest : IDisposable
         ButtonLook.Enabled.Clear();
         CameraShake.ResetToStartup();
         ReducedMotion.On = false;
+        GameSettings.WindowModeFromCommandLine = false;
+        GunChoice.ResetToStartup();
         DevMode.Enabled = false;
         TotalCurrency.Static = null;
         CoinsUiPunch.TopStreak = 0;

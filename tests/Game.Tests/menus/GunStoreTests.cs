@@ -12,6 +12,33 @@ public class GunStoreTests : MenuTest
     }
 
     [Fact]
+    public void Every_gun_rests_on_the_stand_with_its_middle_over_it_and_the_home_screen_shows_no_stand()
+    {
+        OpenMenu();
+        Assert.False(GameObject.Find("GunStand") is { } bare && bare.activeInHierarchy, "an empty stand on the home screen");
+        var menu = OpenGuns(0);
+        Assert.True(GameObject.Find("GunStand")!.activeInHierarchy);
+        var top = MenuBackdrop.StandPosition;
+        foreach (var entry in menu.AllPlayers)
+        {
+            var model = entry.playerObject!;
+            model.SetActive(true);
+            float low = float.MaxValue, minX = float.MaxValue, maxX = float.MinValue, minZ = float.MaxValue, maxZ = float.MinValue;
+            foreach (var filter in model.GetComponentsInChildren<MeshFilter>())
+                foreach (var v in filter.sharedMesh!.vertices)
+                {
+                    var p = filter.transform.TransformPoint(v);
+                    low = MathF.Min(low, p.y);
+                    (minX, maxX, minZ, maxZ) = (MathF.Min(minX, p.x), MathF.Max(maxX, p.x), MathF.Min(minZ, p.z), MathF.Max(maxZ, p.z));
+                }
+            Assert.InRange(low, top.y - 0.01f, top.y + 0.01f);
+            Assert.InRange((minX + maxX) / 2f, top.x - 0.03f, top.x + 0.03f);
+            Assert.InRange((minZ + maxZ) / 2f, top.z - 0.03f, top.z + 0.03f);
+            model.SetActive(false);
+        }
+    }
+
+    [Fact]
     public void Browsing_wraps_round_and_stores_the_gun_on_show()
     {
         var menu = OpenGuns(0);
@@ -45,6 +72,8 @@ public class GunStoreTests : MenuTest
 
         if (popUp == MenuNames.BuyPopUp)
         {
+            var question = EngineObject.FindObjectsOfType<PlayerSelectionMenu>().Single().popUpPriceText!.text;
+            Assert.Equal("Do you want to purchase this for 600?", question);
             // A double click on "Yes": the second press must not charge again.
             Host.ClickWidget("PYes");
             EngineObject.FindObjectsOfType<PlayerSelectionMenu>().Single().OnPlayerConfirmation();

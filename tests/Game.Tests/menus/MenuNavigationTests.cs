@@ -31,6 +31,18 @@ public class MenuNavigationTests : MenuTest
         Assert.Equal(state, Menus.currentMenu);
     }
 
+    [Theory]
+    [InlineData(new[] { "Credit" }, "CreditsBack", MenuNames.Home)]
+    [InlineData(new[] { "FreeCoins" }, "WatchVideoBack", MenuNames.Home)]
+    [InlineData(new[] { "Setting", "Controls" }, "ControlSelectionBack", MenuNames.Settings)]
+    public void The_back_arrow_of_a_pop_up_screen_answers_the_mouse(string[] presses, string back, string expected)
+    {
+        OpenMenu();
+        foreach (var press in presses) Press(press);
+        Press(back);
+        Assert.Equal([expected], InFront());
+    }
+
     [Fact]
     public void Two_backs_from_the_level_selection_reach_the_home_screen_and_a_third_asks_to_quit()
     {
@@ -94,6 +106,24 @@ public class MenuNavigationTests : MenuTest
         Assert.Equal([MenuNames.Guns], InFront());
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(12)]
+    public void A_screen_still_sliding_in_takes_no_clicks_so_a_double_click_cannot_choose_a_level(int framesAfter)
+    {
+        OpenMenu();
+        Press("Play");
+        Host.ClickWidget("Select");
+        Host.Frames(framesAfter);
+        Assert.True(Shown(MenuNames.Levels));
+        Host.Click(Host.ScreenRectOf("Level_1").center);
+        Host.Seconds(2f);
+
+        Assert.Equal(SceneCatalog.MainMenu, Scene);
+        Assert.Equal([MenuNames.Levels], InFront());
+        Assert.False(PlayerPrefs.HasKey(SavedKeys.Level));
+    }
+
     [Fact]
     public void Back_while_a_level_loads_does_nothing_and_the_level_still_starts()
     {
@@ -124,6 +154,53 @@ public class MenuNavigationTests : MenuTest
         Host.TapKey(KeyCode.Return);
         Host.Seconds(Settle);
         Assert.Equal([MenuNames.Guns], InFront());
+    }
+
+    public static TheoryData<int, string[], string, string> DefaultCases => new()
+    {
+        // Coins held, presses from the home screen, the dialog then in front, and what is in front after Enter.
+        { 100, ["Play", "Next", "Select"], MenuNames.PoorPopUp, MenuNames.Guns },
+        { 5000, ["Play", "Next", "Select"], MenuNames.BuyPopUp, MenuNames.Guns },
+        { 0, ["GoStore", "BuySteadyGrip"], MenuNames.StorePoorPopUp, MenuNames.Store },
+        { 0, ["Exit"], MenuNames.Exit, MenuNames.Home },
+        { 0, ["Setting", "ResetProgress"], MenuNames.ResetPopUp, MenuNames.Settings },
+    };
+
+    [Theory]
+    [MemberData(nameof(DefaultCases))]
+    public void Enter_presses_a_dialogs_main_button_with_no_focus_given_and_Escape_still_backs_out(int coins, string[] presses, string dialog, string after)
+    {
+        Saved(SavedKeys.TotalCurrency, coins);
+        OpenMenu();
+        foreach (var press in presses) Press(press);
+        Assert.Equal([dialog], InFront());
+        Assert.DoesNotContain(ButtonLook.Enabled, l => l.focused);
+
+        Host.TapKey(KeyCode.Return);
+        Host.Seconds(Settle);
+        Assert.Equal([after], InFront());
+        Assert.False(Host.World.App.quitRequested);
+        Assert.Equal(coins, PlayerPrefs.GetInt(SavedKeys.TotalCurrency, 0) + (dialog == MenuNames.BuyPopUp ? 600 : 0));
+
+        // Opened again (the bought gun is no longer for sale), Escape still backs out of it.
+        if (dialog == MenuNames.BuyPopUp) return;
+        Press(presses[^1]);
+        Assert.Equal([dialog], InFront());
+        Escape();
+        Assert.Equal([after], InFront());
+    }
+
+    [Fact]
+    public void Enter_presses_the_focused_button_rather_than_the_default()
+    {
+        Saved(SavedKeys.TotalCurrency, 100);
+        OpenMenu();
+        foreach (var press in new[] { "Play", "Next", "Select" }) Press(press);
+        while (ButtonLook.Enabled.SingleOrDefault(l => l.focused)?.name != "FreeCoin") Host.TapKey(KeyCode.Tab);
+
+        Host.TapKey(KeyCode.Return);
+        Host.Seconds(Settle);
+        Assert.Equal([MenuNames.FreeCoins], InFront());
     }
 
     public static TheoryData<int, int, string[]> LayoutCases()
@@ -192,6 +269,38 @@ public class MenuNavigationTests : MenuTest
         Assert.False(toggle.On);
         Press("Fullscreen");
         Assert.True(Screen.fullScreen);
+    }
+
+    [Fact]
+    public void F11_and_the_fullscreen_switch_are_one_setting_used_at_the_next_start_unless_a_flag_says_otherwise()
+    {
+        OpenMenu();
+        Press("Setting");
+        var toggle = EngineObject.FindObjectsOfType<SettingSwitch>().Single(t => t.name == "Fullscreen");
+
+        GameSettings.ToggleFullscreen();
+        Host.Frame();
+        Assert.True(Screen.fullScreen && toggle.On);
+        Assert.Equal("On", toggle.state!.text);
+        Assert.Equal(1, SavedProgress.Fullscreen.Read());
+
+        // The next start, windowed until the saved setting is applied.
+        Screen.fullScreen = false;
+        GameSettings.Apply();
+        Assert.True(Screen.fullScreen);
+
+        // Started with --windowed: that run stays windowed, whatever else is set, until the player asks.
+        Screen.fullScreen = false;
+        GameSettings.WindowModeFromCommandLine = true;
+        GameSettings.Apply();
+        Press("ReducedMotion");
+        Assert.False(Screen.fullScreen);
+        Assert.False(toggle.On);
+        Press("Fullscreen");
+        Assert.True(Screen.fullScreen);
+        Press("Fullscreen");
+        Assert.False(Screen.fullScreen);
+        Assert.Equal(0, SavedProgress.Fullscreen.Read());
     }
 
     [Fact]

@@ -16,6 +16,18 @@ public class SceneLoadingTests : MenuTest
         Assert.True(Host.RunUntil(() => Scene == SceneCatalog.MainMenu, 1f));
     }
 
+    [Theory]
+    [InlineData(KeyCode.Return)]
+    [InlineData(KeyCode.Space)]
+    public void The_privacy_notice_is_accepted_from_the_keyboard_without_a_focus_first(KeyCode key)
+    {
+        Host.Load(SceneCatalog.Splash);
+        Host.Seconds(1.5f);
+        Host.TapKey(key);
+        Assert.Equal(1, PlayerPrefs.GetInt(SavedKeys.PrivacyPolicy, 0));
+        Assert.True(Host.RunUntil(() => Scene == SceneCatalog.MainMenu, 1f));
+    }
+
     [Fact]
     public void Once_accepted_the_notice_never_shows_and_the_splash_is_seen_for_a_moment()
     {

@@ -11,7 +11,7 @@ public class ScorecardTests : GameTest
     public void CoinsAreBrokenTimesScoreTimesBulletsLeftOverShotsAndSeconds(int broken, int score, int left, int shots, int seconds, int coins) =>
         Assert.Equal(coins, GameEnd.EarnedCoins(broken, score, left, shots, seconds));
 
-    private (PlayedLevel level, GameEnd card) Win(int level, int score, int bulletsLeft, int shots, string scene = ForestLevelScene.Name)
+    private (PlayedLevel level, GameEnd card) Win(int level, int score, int bulletsLeft, int shots, string scene = ForestLevelScene.Name, int misses = 0)
     {
         var played = new PlayedLevel(Host, level, scene: scene);
         Host.Seconds(1.1f);
@@ -21,10 +21,59 @@ public class ScorecardTests : GameTest
         Ace.CurrentBullets = bulletsLeft;
         Ace.FiredShotCount = shots;
         Ace.gameTime = Ace.MaxGameTime - 12.4f;
+        Ace.missedShots = misses;
         Host.Seconds(1.05f);
         Assert.True(played.ScorecardOpen);
         Host.Frame();
         return (played, played.Scorecard);
+    }
+
+    [Theory]
+    [InlineData(0, 9, 3)]
+    [InlineData(1, 9, 2)]
+    [InlineData(3, 9, 2)]
+    [InlineData(4, 9, 1)]
+    [InlineData(2, 8, 2)]
+    [InlineData(3, 8, 1)]
+    [InlineData(0, 1, 3)]
+    [InlineData(1, 2, 1)]
+    [InlineData(40, 45, 1)]
+    public void AWinEarnsThreeStarsWithNoMissTwoWithinAThirdOfTheBottlesElseOne(int misses, int targets, int stars) =>
+        Assert.Equal(stars, WinStars.For(misses, targets));
+
+    [Theory]
+    // Stars stored before, misses (as a share of the bottles: none, a third, one more), stars stored after.
+    [InlineData(0, "none", 3)]
+    [InlineData(0, "third", 2)]
+    [InlineData(0, "over", 1)]
+    [InlineData(3, "over", 3)]
+    [InlineData(1, "third", 2)]
+    public void AWinStoresItsStarsNeverLowersThemAndShowsThemOnTheCard(int before, string share, int after)
+    {
+        PlayerPrefs.SetInt(SavedKeys.LevelStars(6), before);
+        int targets = LevelCatalog.Embedded.Get(6)!.Targets.Count;
+        int misses = share switch { "none" => 0, "third" => targets / 3, _ => targets / 3 + 1 };
+        var (_, card) = Win(6, score: 500, bulletsLeft: 2, shots: 8, misses: misses);
+        Host.Seconds(7f);
+
+        Assert.Equal(after, PlayerPrefs.GetInt(SavedKeys.LevelStars(6), 0));
+        int earned = share switch { "none" => 3, "third" => 2, _ => 1 };
+        Assert.Equal(earned, card.StarsEarned);
+        Assert.Equal(earned, card.StarIcons.Count(s => s.activeInHierarchy));
+    }
+
+    [Fact]
+    public void StarsFromAWinOpenNoLevelThatTheWinItselfDoesNotOpen()
+    {
+        Win(4, score: 500, bulletsLeft: 2, shots: 8);
+        Assert.Equal(3, PlayerPrefs.GetInt(SavedKeys.LevelStars(4), 0));
+        int status = LevelProgress.RaiseStatus();
+        var withStars = Enumerable.Range(1, LevelProgress.Levels).Where(n => LevelProgress.IsOpen(n, status)).ToArray();
+
+        PlayerPrefs.DeleteKey(SavedKeys.LevelStars(4));
+        var byTheWinAlone = Enumerable.Range(1, LevelProgress.Levels).Where(n => LevelProgress.IsOpen(n, status)).ToArray();
+        Assert.Equal(byTheWinAlone, withStars);
+        Assert.Equal([1, 2, 3, 4, 5], withStars);
     }
 
     [Fact]
@@ -41,10 +90,15 @@ public class ScorecardTests : GameTest
         Assert.Equal(1, PlayerPrefs.GetInt("ForestLevelUnlock", 0));
         var seen = new List<scorecardstates> { card.presentstate };
         var times = new List<float> { 0f };
+        // The display shows the old balance until the coins row comes, then the new one.
+        var walletText = card.Wallet!.TotalCurrencytext!;
+        Assert.Equal(NumberText.Get(100), walletText.text);
+        var walletAt = scorecardstates.None;
         float start = Time.time;
         while (card.enabled && Time.time - start < 10f)
         {
             Host.Frame();
+            if (walletAt == scorecardstates.None && walletText.text != NumberText.Get(100)) walletAt = card.presentstate;
             if (card.presentstate != seen[^1])
             {
                 seen.Add(card.presentstate);
@@ -56,6 +110,8 @@ public class ScorecardTests : GameTest
             scorecardstates.show_currency, scorecardstates.show_buttons, scorecardstates.None }, seen);
         float[] expected = [0f, 1f, 2f, 3f, 4f, 6f, 6f];
         for (int i = 1; i < expected.Length; i++) Assert.InRange(times[i], expected[i] - 0.05f, expected[i] + 0.05f);
+
+        Assert.Equal(scorecardstates.show_currency, walletAt);
 
         Host.Seconds(1f);
         Assert.Equal(("500", "500", "12s", NumberText.Get(broken), "0", NumberText.Get(coins)),

@@ -34,6 +34,19 @@ public class WholeLevelTests : GameTest
         Assert.Equal(0, TotalCurrency.getCurrencyCount());
     }
 
+    [Theory]
+    [InlineData(77, "Saved gun index 77 has no rig")]
+    [InlineData(3, "Saved gun 3 is not owned")]
+    public void ABadSavedGunPlaysTheFreeGunWithOneWarning(int index, string warning)
+    {
+        PlayerPrefs.SetInt(SavedKeys.PlayerIndex, index);
+        var level = new PlayedLevel(Host, 1);
+        Host.Seconds(1.1f);
+        Assert.Equal(1, Log.Lines.Count(l => l.Contains(warning, StringComparison.Ordinal)));
+        Assert.Equal(GunCatalog.Rigs[0].Name, GunChoice.Current().Name);
+        Assert.NotNull(level.Gun);
+    }
+
     [Fact]
     public void TheLastBulletMissingSaysNoBulletsLeft()
     {

@@ -93,6 +93,13 @@ public static class MenuKit
         return go;
     }
 
+    /// <summary>Makes <paramref name="button"/> its dialog's default, pressed by Enter or Space; returns it.</summary>
+    public static GameObject Default(GameObject button)
+    {
+        button.GetComponent<ButtonLook>()!.isDefault = true;
+        return button;
+    }
+
     public static GameObject IconButton(Transform parent, string name, ImageShape icon, Vector2 anchor, Vector2 position, float size, Color color)
     {
         var go = Button(parent, name, "", anchor, position, new Vector2(size, size), color, icon: icon);

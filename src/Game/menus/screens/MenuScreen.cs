@@ -3,7 +3,8 @@ namespace BottleShoot.Game;
 /// <summary>
 /// One menu screen or pop-up. Its slide is a tweener in the scene's menu-tween group of the same
 /// name; this keeps track of whether the screen is in or out (each raise of the group's name turns
-/// it round), fades it with the slide and lets the pointer through only while it is in.
+/// it round), fades it with the slide and lets the pointer through only once it has come to rest in
+/// place: a button still sliding under the pointer would take the second click of a double click.
 /// </summary>
 public sealed class MenuScreen : MonoBehaviour
 {
@@ -17,6 +18,10 @@ public sealed class MenuScreen : MonoBehaviour
 
     private CanvasGroup? group;
     private EventHandler? handler;
+    private float shownAt = float.NegativeInfinity;
+
+    /// <summary>In and done sliding: its buttons take the pointer and the keyboard.</summary>
+    public bool Settled => shown && (ReducedMotion.On || Time.unscaledTime - shownAt >= MenuFlow.SlideSeconds);
 
     protected override void Awake() => group = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
 
@@ -25,6 +30,7 @@ public sealed class MenuScreen : MonoBehaviour
         handler ??= OnMenuTween;
         AceEvents.PlayMenuTween += handler;
         shown = true;
+        shownAt = Time.unscaledTime;
         if (group is not null) group.alpha = 0f;
         Apply();
     }
@@ -39,6 +45,7 @@ public sealed class MenuScreen : MonoBehaviour
     {
         if (sender?.ToString() is not { } name || !MenuName.Contains(name, StringComparison.Ordinal)) return;
         shown = !shown;
+        if (shown) shownAt = Time.unscaledTime;
         Apply();
     }
 
@@ -46,12 +53,13 @@ public sealed class MenuScreen : MonoBehaviour
     {
         if (group is null) return;
         group.interactable = shown;
-        group.blocksRaycasts = shown;
+        group.blocksRaycasts = Settled;
     }
 
     protected override void Update()
     {
         if (group is null) return;
+        if (group.blocksRaycasts != Settled) group.blocksRaycasts = Settled;
         float target = shown ? 1f : 0f;
         if (ReducedMotion.On)
         {

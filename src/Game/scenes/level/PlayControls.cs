@@ -14,7 +14,6 @@ public static class PlayControls
     public const string ShootButtonName = "ShootButton";
     public const string TutorialName = "Tutorial";
     public const string TutorialPanelName = "TutoContainer";
-    public const string TutorialHint = "Drag to aim, click Shoot to fire";
 
     public static INGameUI Build(Transform parent)
     {
@@ -40,7 +39,7 @@ public static class PlayControls
         hud.GameFailMenu = failed;
         var offer = failed.GetComponent<WatchVideoToContinueGame>()!;
         offer.HUD = hud.HUDMenu;
-        offer.gameEnd = failed.transform.Find("FailBox")!.gameObject;
+        offer.gameEnd = failed.transform.Find("FailFit/FailBox")!.gameObject;
         SoundButtons(canvas, hud);
         canvasObject.SetActive(true);
         return hud;
@@ -82,12 +81,21 @@ public static class PlayControls
         tutorial.HudMenu = hud;
 
         var top = new Vector2(0.5f, 1f);
-        var panel = UiKit.Panel(TutorialPanelName, root.transform, top, new Vector2(0f, -40f), new Vector2(1100f, 200f), UiKit.PanelColor, 36f);
+        var size = new Vector2(1100f, 200f);
+        var panel = UiKit.Panel(TutorialPanelName, root.transform, top, new Vector2(0f, -40f), size, UiKit.PanelColor, 36f);
+        // Kept between the corner buttons, as the HUD bar is.
+        var fit = panel.gameObject.AddComponent<CornerClearFit>();
+        fit.size = size;
+        fit.corner = PanelKit.CornerButtons;
+        fit.topBar = true;
         var t = panel.transform;
         UiKit.Icon("Left", t, ImageShape.ArrowLeft, new Vector2(0f, 0.5f), new Vector2(50f, 20f), 70f, UiKit.Accent);
         UiKit.Icon("Right", t, ImageShape.ArrowRight, new Vector2(1f, 0.5f), new Vector2(-50f, 20f), 70f, UiKit.Accent);
-        UiKit.Label("Hint", t, TutorialHint, 58, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), new Vector2(0f, 22f), new Vector2(900f, 90f), UiKit.TextColor, bold: true);
+        var hint = UiKit.Label("Hint", t, AimHint.Drag, 50, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), new Vector2(0f, 22f), new Vector2(900f, 90f), UiKit.TextColor, bold: true);
+        hint.gameObject.AddComponent<AimHint>().label = hint;
         UiKit.Label("Tap", t, "Click anywhere to start", 36, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), new Vector2(0f, -52f), new Vector2(900f, 60f), UiKit.MutedText);
+        // The hint is the first thing a new player reads; no banner may sit on it.
+        panel.gameObject.AddComponent<AdvertKeepClear>();
         panel.gameObject.SetActive(false);
         tutorial.TutoContainer = panel.gameObject;
         return root;

@@ -63,7 +63,7 @@ public static class GunScreen
         var card = MenuKit.PopUpCard(screen, new Vector2(960f, 520f), "BUY THIS GUN?");
         menu.popUpPriceText = UiKit.Label("Question", card, "", 44, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(880f, 120f), UiKit.TextColor);
         var bottom = new Vector2(0.5f, 0f);
-        MenuKit.Button(card, "PYes", "YES", bottom, new Vector2(-190f, 50f), new Vector2(320f, 110f), MenuKit.Green, 52, ImageShape.Check);
+        MenuKit.Default(MenuKit.Button(card, "PYes", "YES", bottom, new Vector2(-190f, 50f), new Vector2(320f, 110f), MenuKit.Green, 52, ImageShape.Check));
         MenuKit.Button(card, "PNo", "NO", bottom, new Vector2(190f, 50f), new Vector2(320f, 110f), MenuKit.Red, 52, ImageShape.Cross);
     }
 
@@ -73,7 +73,7 @@ public static class GunScreen
         var card = MenuKit.PopUpCard(screen, new Vector2(960f, 520f), "NOT ENOUGH COINS");
         UiKit.Label("Why", card, "Win levels or watch a video to earn more.", 42, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(880f, 120f), UiKit.TextColor);
         var bottom = new Vector2(0.5f, 0f);
-        MenuKit.Button(card, "backToplayerMenu", "OK", bottom, new Vector2(-210f, 50f), new Vector2(300f, 110f), MenuKit.Blue, 52);
-        MenuKit.Button(card, "FreeCoin", "FREE COINS", bottom, new Vector2(170f, 50f), new Vector2(440f, 110f), MenuKit.Gold, 42, ImageShape.Coin);
+        MenuKit.Default(MenuKit.Button(card, "backToplayerMenu", "OK", bottom, new Vector2(-235f, 50f), new Vector2(280f, 110f), MenuKit.Blue, 52));
+        MenuKit.Button(card, "FreeCoin", "FREE COINS", bottom, new Vector2(155f, 50f), new Vector2(440f, 110f), MenuKit.Gold, 42, ImageShape.Coin);
     }
 }

@@ -6,7 +6,10 @@ namespace BottleShoot.Game;
 /// </summary>
 public static class MenuBackdrop
 {
-    public static readonly Vector3 StandPosition = new(-0.62f, 1.0f, -0.2f);
+    /// <summary>The top of the gun stand, where the guns sit.</summary>
+    public static readonly Vector3 StandPosition = new(-0.62f, StandHeight, -0.2f);
+
+    private const float StandHeight = 0.86f;
 
     /// <summary>Builds the backdrop and returns one model per gun of the catalogue, on the stand, hidden.</summary>
     public static List<GameObject> Build()
@@ -38,7 +41,7 @@ public static class MenuBackdrop
             bottle.transform.position = new Vector3(-0.2f + i * 0.28f, 0.9f, 0.6f + (i % 2) * 0.12f);
             BottleModel.BuildVisual(bottle.transform, kinds[i], labels[i]);
         }
-        var stand = PropModel.Build(world.transform, new PropLayout(PropKind.Stand, new Vector3(StandPosition.x, 0f, StandPosition.z), 0f, new Vector3(0.22f, 0.86f, 0.22f), 1), "GunStand");
+        var stand = PropModel.Build(world.transform, new PropLayout(PropKind.Stand, new Vector3(StandPosition.x, 0f, StandPosition.z), 0f, new Vector3(0.22f, StandHeight, 0.22f), 1), "GunStand");
 
         var pivot = new GameObject("CameraPivot");
         pivot.transform.position = new Vector3(0f, 0f, 0.2f);
@@ -56,18 +59,21 @@ public static class MenuBackdrop
         var motion = pivot.AddComponent<MenuBackdropMotion>();
         motion.pivot = pivot.transform;
         motion.turntable = turntable.transform;
+        // The guns rock to and fro about side-on to the camera: a long gun seen end-on is only a dot.
+        var toCamera = eye.transform.position - StandPosition;
+        motion.turntableFacing = MathF.Atan2(-toCamera.z, toCamera.x) * 180f / MathF.PI;
 
         var models = new List<GameObject>(GunCatalog.Rigs.Count);
         foreach (var gun in GunCatalog.Rigs)
         {
             var model = new GameObject("Model_" + gun.Name, holder.transform);
-            // Shown at its stand length, centred over the stand.
+            // Shown at its stand length, resting on the stand with its middle over the stand's.
             float scale = gun.Model.ShowLength / gun.Model.Length;
             model.transform.localScale = new Vector3(scale, scale, scale);
-            model.transform.localPosition = new Vector3(0f, 0.16f, 0f);
             var inner = new GameObject("Centred", model.transform);
-            inner.transform.localPosition = new Vector3(0f, 0f, -gun.Model.Muzzle.z / 2f);
             gun.Model.Build(inner.transform);
+            var extent = Extent(inner.transform, holder.transform);
+            inner.transform.localPosition = -new Vector3(extent.center.x, extent.min.y, extent.center.z) / scale;
             model.SetActive(false);
             models.Add(model);
         }
@@ -75,5 +81,29 @@ public static class MenuBackdrop
         view.models = holder;
         view.stand = stand;
         return models;
+    }
+
+    /// <summary>The box round every mesh under <paramref name="root"/>, in the space of <paramref name="space"/>.</summary>
+    private static Bounds Extent(Transform root, Transform space)
+    {
+        bool any = false;
+        var min = Vector3.zero;
+        var max = Vector3.zero;
+        foreach (var filter in root.GetComponentsInChildren<MeshFilter>(true))
+        {
+            if (filter.sharedMesh is not { } mesh) continue;
+            var b = mesh.bounds;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3((corner & 1) == 0 ? b.min.x : b.max.x, (corner & 2) == 0 ? b.min.y : b.max.y, (corner & 4) == 0 ? b.min.z : b.max.z);
+                var p = space.InverseTransformPoint(filter.transform.TransformPoint(local));
+                min = any ? Vector3.Min(min, p) : p;
+                max = any ? Vector3.Max(max, p) : p;
+                any = true;
+            }
+        }
+        var extent = new Bounds();
+        extent.SetMinMax(min, max);
+        return extent;
     }
 }

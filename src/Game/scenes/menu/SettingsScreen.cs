@@ -35,7 +35,7 @@ public static class SettingsScreen
         var confirm = MenuKit.PopUpCard(popUp, new Vector2(1000f, 520f), "RESET ALL PROGRESS?");
         UiKit.Label("Warning", confirm, "Coins, guns, upgrades and opened levels will be lost.", 38, TextAnchor.MiddleCenter, Centre, new Vector2(0f, 10f), new Vector2(920f, 100f), UiKit.TextColor);
         MenuKit.Button(confirm, "ResetYes", "RESET", bottom, new Vector2(-190f, 50f), new Vector2(320f, 110f), MenuKit.Red, 50);
-        MenuKit.Button(confirm, "ResetNo", "KEEP", bottom, new Vector2(190f, 50f), new Vector2(320f, 110f), MenuKit.Green, 50);
+        MenuKit.Default(MenuKit.Button(confirm, "ResetNo", "KEEP", bottom, new Vector2(190f, 50f), new Vector2(320f, 110f), MenuKit.Green, 50));
     }
 
     private static Slider SliderRow(Transform card, string name, string caption, int row, float min, float max)

@@ -19,8 +19,9 @@ public static class SmallScreens
     private static void Credits(MenuContext ctx)
     {
         var screen = ctx.Screen(MenuNames.Credits);
-        MenuKit.BackButton(screen.transform, "CreditsBack");
         var card = MenuKit.PopUpCard(screen, new Vector2(1100f, 700f), "CREDITS");
+        // Made after the card, so the card's shade does not cover it.
+        MenuKit.BackButton(screen.transform, "CreditsBack");
         UiKit.Label("Lines", card, "Bottle Shoot\n\nGame design, code, models and sound:\nthe Bottle Shoot team\n\nMade with C#, .NET and raylib", 42,
             TextAnchor.MiddleCenter, Centre, new Vector2(0f, -20f), new Vector2(1000f, 460f), UiKit.TextColor);
     }
@@ -31,21 +32,22 @@ public static class SmallScreens
         var card = MenuKit.PopUpCard(screen, new Vector2(900f, 480f), "QUIT THE GAME?");
         UiKit.Label("Saved", card, "Your progress is saved.", 42, TextAnchor.MiddleCenter, Centre, new Vector2(0f, 10f), new Vector2(820f, 80f), UiKit.MutedText);
         MenuKit.Button(card, "Yes", "QUIT", Bottom, new Vector2(-180f, 50f), new Vector2(300f, 110f), MenuKit.Red, 52);
-        MenuKit.Button(card, "No", "STAY", Bottom, new Vector2(180f, 50f), new Vector2(300f, 110f), MenuKit.Green, 52);
+        // Staying is the safe answer to a stray Enter.
+        MenuKit.Default(MenuKit.Button(card, "No", "STAY", Bottom, new Vector2(180f, 50f), new Vector2(300f, 110f), MenuKit.Green, 52));
     }
 
     private static void FreeCoins(MenuContext ctx)
     {
         var screen = ctx.Screen(MenuNames.FreeCoins);
-        MenuKit.BackButton(screen.transform, "WatchVideoBack");
         var card = MenuKit.PopUpCard(screen, new Vector2(1000f, 560f), "FREE COINS");
+        MenuKit.BackButton(screen.transform, "WatchVideoBack");
         UiKit.Icon("Coin", card, ImageShape.Coin, Centre, new Vector2(0f, 60f), 120f, MenuKit.Gold);
         var offer = card.gameObject.AddComponent<WatchVideoToGetCoins>();
         var ready = UiKit.Fill("VideoAvailable", card).gameObject;
         UiKit.Label("Offer", ready.transform, "Watch a short video to earn " + offer.FreeCoinAmount + " coins.", 42, TextAnchor.MiddleCenter, Centre, new Vector2(0f, -50f), new Vector2(900f, 70f), UiKit.TextColor);
-        MenuKit.Button(ready.transform, WatchVideoToGetCoins.ButtonName, "WATCH VIDEO", Bottom, new Vector2(0f, 50f), new Vector2(480f, 110f), MenuKit.Gold, 48, ImageShape.Play);
+        MenuKit.Default(MenuKit.Button(ready.transform, WatchVideoToGetCoins.ButtonName, "WATCH VIDEO", Bottom, new Vector2(0f, 50f), new Vector2(480f, 110f), MenuKit.Gold, 48, ImageShape.Play));
         var none = UiKit.Fill("NoVideo", card).gameObject;
-        UiKit.Label("Sorry", none.transform, "No video is available right now.\nTry again in a moment.", 40, TextAnchor.MiddleCenter, Centre, new Vector2(0f, -90f), new Vector2(900f, 130f), UiKit.MutedText);
+        offer.noVideoText = UiKit.Label("Sorry", none.transform, WatchVideoToGetCoins.NoVideoYet, 40, TextAnchor.MiddleCenter, Centre, new Vector2(0f, -90f), new Vector2(900f, 130f), UiKit.MutedText);
         offer.VideoAvailable = ready;
         offer.NoAvailable = none;
     }
@@ -53,8 +55,8 @@ public static class SmallScreens
     private static void Controls(MenuContext ctx)
     {
         var screen = ctx.Screen(MenuNames.Controls);
-        MenuKit.BackButton(screen.transform, "ControlSelectionBack");
         var card = MenuKit.PopUpCard(screen, new Vector2(1300f, 480f), "HOW DO YOU AIM?");
+        MenuKit.BackButton(screen.transform, "ControlSelectionBack");
         var choices = card.gameObject.AddComponent<AimSchemeMarker>();
         var touch = MenuKit.Button(card, "TouchMode", "DRAG TO AIM", Centre, new Vector2(-310f, -10f), new Vector2(560f, 130f), MenuKit.Blue, 48);
         UiKit.Label("TouchHint", card, "Drag over the screen, press Shoot", 32, TextAnchor.MiddleCenter, Centre, new Vector2(-310f, -120f), new Vector2(580f, 60f), UiKit.MutedText);

@@ -20,7 +20,7 @@ public static class StoreScreen
         var popUp = ctx.Screen(MenuNames.StorePoorPopUp);
         var card = MenuKit.PopUpCard(popUp, new Vector2(900f, 480f), "NOT ENOUGH COINS");
         UiKit.Label("Why", card, "Win a few more levels first.", 42, TextAnchor.MiddleCenter, Centre, new Vector2(0f, 10f), new Vector2(820f, 80f), UiKit.TextColor);
-        MenuKit.Button(card, "ok", "OK", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(300f, 110f), MenuKit.Blue, 52);
+        MenuKit.Default(MenuKit.Button(card, "ok", "OK", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(300f, 110f), MenuKit.Blue, 52));
     }
 
     private static void Item(Transform parent, string key, string buyName, string title, string effect, Vector2 at, int[] prices)

@@ -11,7 +11,8 @@ public static class FailedPanel
         var root = UiKit.Fill(Name, canvas).gameObject;
         var fail = root.AddComponent<GameFail>();
         PanelKit.Dim("Dim", root.transform);
-        var box = PanelKit.Box("FailBox", root.transform, Vector2.zero, new Vector2(860f, 860f));
+        var size = new Vector2(860f, 860f);
+        var box = PanelKit.Box("FailBox", PanelKit.Fitted("FailFit", root.transform, size, PanelKit.CornerButtons), Vector2.zero, size);
         PanelKit.PopIn(box.gameObject, "FailBoxPop", from: 0.4f);
         PanelKit.Title(box, "LEVEL FAILED", new Vector2(0f, -70f));
 
@@ -22,7 +23,7 @@ public static class FailedPanel
 
         var buttons = UiKit.Rect("Buttons", box, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(760f, 130f)).gameObject;
         PanelKit.PopIn(buttons, "FailButtonsPop", delay: 0.35f, from: 0.3f);
-        var size = new Vector2(350f, 120f);
+        size = new Vector2(350f, 120f);
         PanelKit.MainKey(PanelKit.WideButton("Restart", buttons.transform, "RETRY", ImageShape.Restart, new Vector2(0f, 0.5f), new Vector2(0f, 0f), size, PanelKit.MainButtonColor));
         PanelKit.WideButton("MainMenu", buttons.transform, "MENU", ImageShape.Home, new Vector2(1f, 0.5f), new Vector2(0f, 0f), size, PanelKit.ButtonColor);
         root.AddComponent<Failads>();

@@ -18,7 +18,13 @@ public static class HudBar
         PanelKit.RoundButton(PauseButtonName, t, ImageShape.Pause, new Vector2(0f, 1f), new Vector2(36f, -28f), 120f);
 
         var top = new Vector2(0.5f, 1f);
-        var bar = UiKit.Panel("Bar", t, top, new Vector2(0f, -28f), new Vector2(1380f, 120f), UiKit.PanelColor, 30f).transform;
+        var barSize = new Vector2(1380f, 120f);
+        var bar = UiKit.Panel("Bar", t, top, new Vector2(0f, -28f), barSize, UiKit.PanelColor, 30f).transform;
+        // In a narrow window the bar shrinks to fit between the pause and sound buttons.
+        var fit = bar.gameObject.AddComponent<CornerClearFit>();
+        fit.size = barSize;
+        fit.corner = PanelKit.CornerButtons;
+        fit.topBar = true;
         // Banners keep off the read-outs and the Shoot button.
         bar.gameObject.AddComponent<AdvertKeepClear>();
         var left = new Vector2(0f, 0.5f);

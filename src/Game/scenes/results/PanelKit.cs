@@ -16,6 +16,9 @@ public static class PanelKit
     public static readonly Color WinColor = new(0.36f, 0.82f, 0.42f, 1f);
     public static readonly Color StickerColor = new(0.90f, 0.22f, 0.30f, 1f);
 
+    /// <summary>How far the round buttons in the top corners (pause, sound) reach in from the edges.</summary>
+    public static readonly Vector2 CornerButtons = new(36f + 120f, 28f + 120f);
+
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>A full-screen shade that also keeps clicks from reaching the play area below.</summary>
@@ -37,6 +40,19 @@ public static class PanelKit
         edge.effectColor = new Color(1f, 0.72f, 0.2f, 0.6f);
         edge.effectDistance = new Vector2(4f, -4f);
         return box.rectTransform;
+    }
+
+    /// <summary>
+    /// A holder for a panel of <paramref name="size"/> that keeps it inside the window and clear of the
+    /// corners; the panel goes inside it, so its own pop or slide is left alone.
+    /// </summary>
+    public static RectTransform Fitted(string name, Transform parent, Vector2 size, Vector2 corner)
+    {
+        var holder = UiKit.Rect(name, parent, Centre, Vector2.zero, size);
+        var fit = holder.gameObject.AddComponent<CornerClearFit>();
+        fit.size = size;
+        fit.corner = corner;
+        return holder;
     }
 
     public static Text Title(Transform parent, string text, Vector2 position) =>

@@ -13,7 +13,8 @@ public static class PausePanel
     {
         var root = UiKit.Fill(Name, canvas).gameObject;
         PanelKit.Dim("Dim", root.transform);
-        var box = PanelKit.Box("PauseBox", root.transform, Vector2.zero, new Vector2(760f, 700f));
+        var boxSize = new Vector2(760f, 700f);
+        var box = PanelKit.Box("PauseBox", PanelKit.Fitted("PauseFit", root.transform, boxSize, PanelKit.CornerButtons), Vector2.zero, boxSize);
         var slide = box.gameObject.AddComponent<UI_SlideIn>();
         slide.slideType = SlideType.FromTop;
         slide.smooth = 0.2f;

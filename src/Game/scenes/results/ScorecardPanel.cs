@@ -15,21 +15,29 @@ public static class ScorecardPanel
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Right = new(1f, 0.5f);
 
+    // How far the star row stands out above the card.
+    private const float BadgeRise = 70f;
+
+    // The wallet reaches 396 in from the left edge; the sound button on the right reaches lower.
+    private static readonly Vector2 WalletReach = new(36f + 360f, PanelKit.CornerButtons.y);
+
     public static GameObject Build(Transform canvas, GameObject failedPanel)
     {
         var root = UiKit.Fill(Name, canvas).gameObject;
         PanelKit.Dim("Dim", root.transform);
-        // Made before the scorecard, so it starts first and shows the balance before this level's coins.
+        // The scorecard holds it at the balance before this level's coins until its coins stage.
         var wallet = Wallet(root.transform);
         var card = root.AddComponent<GameEnd>();
         card.Wallet = wallet;
         card.GameOverMenu = failedPanel;
 
-        var box = PanelKit.Box("Container", root.transform, new Vector2(0f, -30f), new Vector2(960f, 1000f));
+        // The holder also takes in the stars standing out above the card, and keeps both clear of the wallet.
+        var fitted = PanelKit.Fitted("ContainerFit", root.transform, new Vector2(960f, 1000f + BadgeRise), WalletReach);
+        var box = PanelKit.Box("Container", fitted, new Vector2(0f, -BadgeRise / 2f), new Vector2(960f, 1000f));
         card.Container = box.gameObject;
         PanelKit.PopIn(box.gameObject, "ScorecardPop", from: 0.4f);
         PanelKit.Title(box, "LEVEL COMPLETE", new Vector2(0f, -40f));
-        UiKit.Icon("Badge", box, ImageShape.Check, new Vector2(0.5f, 1f), new Vector2(0f, 50f), 120f, PanelKit.WinColor);
+        card.StarIcons = StarRow(box);
 
         // Score and best score, side by side.
         PanelKit.Caption("ScoreCaption", box, "SCORE", Top, new Vector2(-230f, -150f), new Vector2(300f, 60f)).alignment = TextAnchor.MiddleCenter;
@@ -97,6 +105,25 @@ public static class ScorecardPanel
         value = label;
         row.SetActive(false);
         return row;
+    }
+
+    // Three star places across the top edge of the card; the stars earned land in them one after another.
+    private static GameObject[] StarRow(Transform box)
+    {
+        var row = UiKit.Rect("Stars", box, Top, new Vector2(0f, BadgeRise), new Vector2(360f, 110f));
+        var stars = new GameObject[LevelProgress.MaxStars];
+        for (int i = 0; i < stars.Length; i++)
+        {
+            // The middle star sits a little higher and larger, as on a podium.
+            float size = i == 1 ? 110f : 90f;
+            var at = new Vector2((i - 1) * 120f, i == 1 ? 0f : -14f);
+            var place = UiKit.Icon("StarPlace" + i, row, ImageShape.Star, Top, at, size, new Color(0.2f, 0.22f, 0.26f, 1f));
+            var star = UiKit.Icon("Star" + i, place.transform, ImageShape.Star, new Vector2(0.5f, 0.5f), Vector2.zero, size, UiKit.Accent);
+            PanelKit.PopIn(star.gameObject, "StarPop" + i, delay: 0.25f * i, from: 0.05f, seconds: 0.45f, ease: Ease.EaseOutBack);
+            star.gameObject.SetActive(false);
+            stars[i] = star.gameObject;
+        }
+        return stars;
     }
 
     private static GameObject Sticker(Transform box)

@@ -16,6 +16,9 @@ public sealed class ButtonLook : MonoBehaviour, IPointerEnterHandler, IPointerEx
     public bool pressed;
     public bool focused;
 
+    /// <summary>The dialog's main button: Enter and Space press it while no button has the keyboard focus.</summary>
+    public bool isDefault;
+
     private MenuScreen? screen;
     private bool screenLooked;
 

@@ -15,6 +15,9 @@ public sealed class StoreLinks
 
     public string GamePagePrefix { get; init; } = "market://details?id=";
 
+    /// <summary>The store's web page of the game's details, for a browser that cannot open market:// addresses.</summary>
+    public string GameWebPagePrefix { get; init; } = "https://play.google.com/store/apps/details?id=";
+
     public string PublisherSearchPrefix { get; init; } = "https://play.google.com/store/search?c=apps&q=pub:";
 
     public string PublisherPagePrefix { get; init; } = "https://play.google.com/store/apps/developer?id=";
@@ -27,6 +30,8 @@ public sealed class StoreLinks
     public string PublisherPage => PublisherPagePrefix + Uri.EscapeDataString(PublisherName);
 
     public string GamePage => GamePagePrefix + Uri.EscapeDataString(PackageIdentifier);
+
+    public string GameWebPage => GameWebPagePrefix + Uri.EscapeDataString(PackageIdentifier);
 
     public string PublisherSearchPage => PublisherSearchPrefix + Uri.EscapeDataString(PublisherName);
 
