@@ -2,7 +2,7 @@ using BottleShoot.Game;
 
 namespace BottleShoot.Desktop.Tests;
 
-/// <summary>The menus' top-right banner sits under the coin wallet; the menu cards must leave it that room.</summary>
+/// <summary>The menus' top-right banner sits under the coin wallet; the menu cards must leave it that room, and the name on the home screen must not be covered.</summary>
 public class MenuBannerClearanceTests
 {
     private readonly TestHost host = new();
@@ -12,6 +12,7 @@ public class MenuBannerClearanceTests
         var cases = new TheoryData<int, int, string[], string>();
         foreach (var (w, h) in new[] { (800, 600), (1280, 720), (1920, 1080) })
         {
+            cases.Add(w, h, [], "GameTitle");
             cases.Add(w, h, ["Play"], "GunCard");
             cases.Add(w, h, ["Setting"], "SettingsCard");
         }
