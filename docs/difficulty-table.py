@@ -30,7 +30,8 @@ def main(folder, out):
              f"Every level of every world played headless by the autoplay bot: expert over {seeds['expert']} seeds,",
              f"average and novice over {seeds['average']} seeds each (`docs/measure-difficulty.sh`, summarised by",
              "`docs/difficulty-table.py`). Per world: the expert's median time used (s) and its misses over all its",
-             "runs, then the share of runs the average and the novice bot won.", "",
+             "runs, then the share of runs the average and the novice bot won. The skills' figures (reaction, drag",
+             "speed, aim, timing and lead errors) are in `src/Desktop/Autoplay/BotProfile.cs`.", "",
              "| Level | Bottles | " + " | ".join(f"{w} expert s / misses | {w} average | {w} novice" for w in WORLDS) + " |",
              "|---:|---:|" + "---:|---:|---:|" * len(WORLDS)]
     totals = {w: {"expert": 0, "average": [], "novice": []} for w in WORLDS}

@@ -17,9 +17,12 @@ public readonly record struct BotProfile(float ReactionSeconds, float ReactionSp
     public static BotProfile For(BotSkill skill) => skill switch
     {
         // A practised mouse player: a third of a second to settle on a bottle, quick sweeps, a few pixels
-        // off, and a lead on a moving bottle right to within about a sixth.
-        BotSkill.Average => new BotProfile(0.35f, 0.10f, 2000f, 5f, 0.05f, 0.15f),
-        // Someone new to it: slower to react and to move, twice as unsteady, leads only roughly right.
+        // off. Moving bottles are harder: the pistol's slow bullet needs a lead of a metre or more at the
+        // back of the range, which a good player still misjudges by about a quarter, and the click comes
+        // some 70 ms either side of the moment meant.
+        BotSkill.Average => new BotProfile(0.35f, 0.10f, 2000f, 5f, 0.07f, 0.25f),
+        // Someone new to it: slower to react and to move, twice as unsteady on a still bottle, leads only
+        // roughly right.
         BotSkill.Novice => new BotProfile(0.60f, 0.20f, 1000f, 10f, 0.10f, 0.30f),
         _ => new BotProfile(0f, 0f, float.PositiveInfinity, 0f, 0f, 0f),
     };

@@ -13,7 +13,7 @@ public static class SettingsScreen
         MenuKit.BackButton(t, "SettingsBack");
         MenuKit.Title(t, "SETTINGS");
         var settings = screen.gameObject.AddComponent<SettingsMenu>();
-        var card = UiKit.Panel("SettingsCard", t, Centre, new Vector2(0f, -60f), new Vector2(1400f, 760f), MenuKit.Card, 36f).transform;
+        var card = UiKit.Panel("SettingsCard", t, Centre, new Vector2(0f, -85f), new Vector2(1400f, 760f), MenuKit.Card, 36f).transform;
 
         settings.master = SliderRow(card, "MasterVolume", "Master volume", 0, 0f, 100f);
         settings.music = SliderRow(card, "MusicVolume", "Music", 1, 0f, 100f);
