@@ -399,11 +399,28 @@ public class MenuNavigationTests : MenuTest
         Assert.StartsWith("market://details?id=", links.GamePage, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_link_with_no_browser_to_take_it_says_so_on_screen()
+    {
+        var opened = new UrlProbe { Works = false };
+        Host.World.App.UrlOpener = opened;
+        OpenMenu();
+        Host.ClickWidget("Privcy");
+        Host.Frame();
+        Assert.Equal([StoreLinks.Current.PrivacyPage], opened.Addresses);
+        Assert.Equal(StoreLinks.NoBrowserText, GameObject.Find("ToastText")?.GetComponent<Text>()?.text);
+    }
+
     private sealed class UrlProbe : IUrlOpener
     {
         public readonly List<string> Addresses = new();
+        public bool Works = true;
 
-        public void Open(string url) => Addresses.Add(url);
+        public bool Open(string url)
+        {
+            Addresses.Add(url);
+            return Works;
+        }
     }
 
     private sealed class ClipboardProbe : IClipboard
