@@ -12,6 +12,10 @@ public class PlayerSelectionMenu : Ace
     public List<players> AllPlayers = new();
     public int playerIndex;
     public Text? priceText;
+
+    /// <summary>The coin beside the price, and the check that takes its place once the gun is owned.</summary>
+    public GameObject? priceCoin;
+    public GameObject? ownedMark;
     public Text? popUpPriceText;
     public Text? nameText;
     public List<Text> infoTexts = new();
@@ -113,6 +117,8 @@ public class PlayerSelectionMenu : Ace
         if (select != null) select.SetActive(owned);
         if (selectButtonText != null) selectButtonText.text = owned ? "select" : "buy";
         if (owned && priceText != null) priceText.text = PurchasedText;
+        if (priceCoin != null) priceCoin.SetActive(!owned);
+        if (ownedMark != null) ownedMark.SetActive(owned);
         if (gun.playerObject != null) gun.playerObject.SetActive(true);
         SavedProgress.PlayerIndex.Write(playerIndex);
     }

@@ -12,6 +12,12 @@ public class GameFail : Ace
 
     public Text? Message;
 
+    /// <summary>How many bottles were broken, shown in the offer's place whenever no continue is offered.</summary>
+    public Text? Tally;
+
+    /// <summary>The continue offer's row; while it shows, the tally gives it the room.</summary>
+    public GameObject? Offer;
+
     /// <summary>The panel has begun: its message is set.</summary>
     public bool Begun { get; private set; }
 
@@ -20,6 +26,22 @@ public class GameFail : Ace
     {
         base.OnEnable();
         if (Begun && Message != null) Message.text = GameController.TimeEnd ? TimeOverText : NoBulletsText;
+        if (Begun) WriteTally();
+    }
+
+    protected override void Update()
+    {
+        if (Tally == null) return;
+        bool room = Offer == null || !Offer.activeSelf;
+        if (Tally.gameObject.activeSelf != room) Tally.gameObject.SetActive(room);
+    }
+
+    /// <summary>The tally's words for a count, e.g. "Bottles broken: 9 / 16".</summary>
+    public static string TallyText(int broken, int total) => "Bottles broken: " + broken + " / " + total;
+
+    private void WriteTally()
+    {
+        if (Tally != null) Tally.text = TallyText(TargetDestroyed, TotalTargets);
     }
 
     protected override void Start()
@@ -28,6 +50,7 @@ public class GameFail : Ace
         StopLoopSpound("StreetLevelBG");
         StopLoopSpound("AirportLevelBG");
         if (Message != null) Message.text = GameController.TimeEnd ? TimeOverText : NoBulletsText;
+        WriteTally();
         AdScript.adScript?.ShowAdOnLevelCompleteOrPause();
         Invoke(nameof(showADD), SecondAdvertAfter);
         Begun = true;

@@ -8,11 +8,7 @@ public class WinAdvertsTests
     [Fact]
     public void The_scorecard_reveal_waits_under_both_adverts_and_plays_once_they_have_gone()
     {
-        Ace.ResetMatchStateToStartup();
-        AceEvents.ResetToStartup();
-        GameController.ResetSharedStateToStartup();
-        playerBullet.ResetReachPointListeners();
-        AdScript.adScript = null;
+        FreshLaunch.Begin();
         var host = new TestHost();
         host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
         var network = new DemoAdNetwork(new DemoAdSettings { FailureRate = 0 }, seed: 3);
@@ -40,7 +36,6 @@ public class WinAdvertsTests
         // The player sees every stage after the last advert.
         Assert.True(host.RunUntil(() => card.presentstate == scorecardstates.show_currency, 8f));
         Assert.True(host.RunUntil(() => card.presentstate == scorecardstates.None, 4f));
-        AdScript.adScript = null;
-        AceEvents.ResetToStartup();
+        FreshLaunch.End();
     }
 }

@@ -6,11 +6,7 @@ public class AutoplayAdvertTests
 {
     private static (List<string> lines, DemoAdCounts? counts, int closed) Play(bool adverts)
     {
-        Ace.ResetMatchStateToStartup();
-        AceEvents.ResetToStartup();
-        GameController.ResetSharedStateToStartup();
-        playerBullet.ResetReachPointListeners();
-        AdScript.adScript = null;
+        FreshLaunch.Begin();
         var host = new TestHost();
         host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
         DemoAdNetwork? network = null;
@@ -31,9 +27,7 @@ public class AutoplayAdvertTests
             run.AfterFrame();
         }
         Assert.True(run.Finished, string.Join("\n", lines));
-        // The service and its subscriptions belong to this run's world; the tests after it start clean.
-        AdScript.adScript = null;
-        AceEvents.ResetToStartup();
+        FreshLaunch.End();
         return (lines, network?.Counts, closer?.Closed ?? 0);
     }
 

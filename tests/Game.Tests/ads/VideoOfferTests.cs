@@ -44,7 +44,10 @@ public class VideoOfferTests : MenuTest
     {
         var level = Lost(byTime: true);
         var offer = Offer(level);
+        var tally = level.Failed.Tally!.gameObject;
         Assert.Equal("20", offer.counter!.text);
+        Host.Frame();
+        Assert.False(tally.activeInHierarchy);
         Host.Seconds(2.5f);
         Assert.Equal("15", offer.counter.text);
         Assert.False(offer.button!.ShowsReady);
@@ -58,6 +61,8 @@ public class VideoOfferTests : MenuTest
         Assert.Equal("0", offer.counter.text);
         Assert.False(offer.Watchvediomenu!.activeSelf);
         Assert.True(offer.gameEnd!.activeSelf);
+        // The tally takes the offer's room rather than leaving a hole in the panel.
+        Assert.True(tally.activeInHierarchy);
     }
 
     [Theory]

@@ -46,10 +46,12 @@ public class GunStoreTests : MenuTest
         Assert.Equal(1, PlayerPrefs.GetInt(SavedKeys.GunOwned(0), 0));
         Press("Previous");
         Assert.Equal(GunCatalog.Rigs.Count - 1, menu.playerIndex);
+        Assert.True(menu.priceCoin!.activeSelf && !menu.ownedMark!.activeSelf, "a gun for sale shows its coin price");
         Assert.Equal(GunCatalog.Rigs.Count - 1, PlayerPrefs.GetInt(SavedKeys.PlayerIndex, -1));
         Press("Next");
         Assert.Equal(0, menu.playerIndex);
         Assert.Equal(PlayerSelectionMenu.PurchasedText, menu.priceText!.text);
+        Assert.True(menu.ownedMark!.activeSelf && !menu.priceCoin!.activeSelf, "an owned gun shows a coin beside \"Purchased\"");
         Assert.Equal(1, menu.AllPlayers.Count(p => p.playerObject!.activeSelf));
     }
 

@@ -303,6 +303,28 @@ public class MenuNavigationTests : MenuTest
         Assert.Equal(0, SavedProgress.Fullscreen.Read());
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("Setting")]
+    [InlineData("Play")]
+    [InlineData("GoStore")]
+    [InlineData("Play Select")]
+    public void Every_widget_the_keyboard_reaches_shows_its_focus_ring(string presses)
+    {
+        OpenMenu();
+        foreach (var press in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries)) Press(press);
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 24; i++)
+        {
+            Host.TapKey(KeyCode.Tab);
+            Host.Frame();
+            var focused = ButtonLook.Enabled.Single(l => l.focused);
+            seen.Add(focused.name);
+            Assert.True(focused.focusRing is { } ring && ring.isActiveAndEnabled, focused.name + " has the focus but shows no ring");
+        }
+        Assert.True(seen.Count > 1);
+    }
+
     [Fact]
     public void A_volume_slider_moves_by_pointer_and_by_keyboard_and_is_saved()
     {

@@ -62,6 +62,23 @@ public class WholeLevelTests : GameTest
         Assert.Equal(bullets, Ace.missedShots);
     }
 
+    [Fact]
+    public void WithNoContinueOfferedTheFailedPanelTalliesTheBottlesInItsPlace()
+    {
+        var level = new PlayedLevel(Host, 1);
+        Host.Seconds(1.1f);
+        level.RememberShootButton();
+        level.ShootAt(level.Standing()[0]);
+        int bullets = Ace.CurrentBullets;
+        for (int i = 0; i < bullets; i++) level.ShootIntoTheSky();
+
+        Assert.True(Host.RunUntil(() => level.FailedOpen, 2f), "the failed panel did not open");
+        Host.Frame();
+        Assert.False(level.Failed.Offer!.activeInHierarchy);
+        Assert.True(level.Failed.Tally!.gameObject.activeInHierarchy);
+        Assert.Equal("Bottles broken: 1 / " + Ace.TotalTargets, level.Failed.Tally.text);
+    }
+
     // Three shots as a new player would try them, on the Shoot button's place: none may fire. (Space
     // on a result panel presses its main button, which leaves the level.)
     private void AssertNoShotLands(PlayedLevel level)

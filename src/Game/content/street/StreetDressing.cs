@@ -71,7 +71,9 @@ public static class StreetDressing
                 float width = Bay * random.Next(3, 6);
                 float height = ShopHeight + Storey * random.Next(2, 5);
                 var front = new Vector3(side * (x + width / 2f), 0f, CrossNear - 2f);
-                Block(random, front, Vector3.back, width, height, 14f, facades, walls, shops, signs, awnings, signBacks, cornices, roofs);
+                // The corner block's flank faces down the street: it gets windows and a shop like a front.
+                var flank = x == FrontX - 2f ? new Vector3(-side, 0f, 0f) : Vector3.zero;
+                Block(random, front, Vector3.back, width, height, 14f, facades, walls, shops, signs, awnings, signBacks, cornices, roofs, flank);
                 x += width;
             }
         }
@@ -148,7 +150,8 @@ public static class StreetDressing
 
     // A block of flats over a shop: facade panel per storey tile, a shop front with awning or sign, a cornice and a roof.
     private static void Block(System.Random random, Vector3 front, Vector3 facing, float width, float height, float depth,
-        MeshBatch[] facades, MeshBatch[] walls, MeshBatch shops, MeshBatch[] signs, MeshBatch[] awnings, MeshBatch signBacks, MeshBatch cornices, MeshBatch roofs)
+        MeshBatch[] facades, MeshBatch[] walls, MeshBatch shops, MeshBatch[] signs, MeshBatch[] awnings, MeshBatch signBacks, MeshBatch cornices, MeshBatch roofs,
+        Vector3 flank = default)
     {
         int palette = random.Next(facades.Length);
         var along = new Vector3(facing.z, 0f, -facing.x);
@@ -161,6 +164,15 @@ public static class StreetDressing
         cornices.Add(MeshFactory.Box(1f), Surfaces.Box(front + facing * 0.15f + Vector3.up * (height - 0.2f), new Vector3(width, 0.4f, 0.5f), turn));
         cornices.Add(MeshFactory.Box(1f), Surfaces.Box(front + facing * 0.08f + Vector3.up * (ShopHeight - 0.15f), new Vector3(width, 0.3f, 0.3f), turn));
         roofs.Add(MeshFactory.Box(1f), Surfaces.Box(body + Vector3.up * (height / 2f + 0.05f), new Vector3(width - 0.3f, 0.1f, depth - 0.3f), turn));
+        if (flank != Vector3.zero)
+        {
+            var side = front - facing * (depth / 2f) + flank * (width / 2f);
+            facades[palette].Add(Surfaces.Panel(depth, upper, Bay, Storey), Surfaces.Upright(side + flank * 0.02f + Vector3.up * (ShopHeight + upper / 2f), flank));
+            shops.Add(Surfaces.Panel(depth - 0.4f, ShopHeight - 0.6f, Bay, ShopHeight - 0.6f), Surfaces.Upright(side + flank * 0.03f + Vector3.up * ((ShopHeight - 0.6f) / 2f + 0.1f), flank));
+            var turnFlank = MathF.Atan2(flank.x, flank.z) * Mathf.Rad2Deg;
+            cornices.Add(MeshFactory.Box(1f), Surfaces.Box(side + flank * 0.15f + Vector3.up * (height - 0.2f), new Vector3(depth, 0.4f, 0.5f), turnFlank));
+            cornices.Add(MeshFactory.Box(1f), Surfaces.Box(side + flank * 0.08f + Vector3.up * (ShopHeight - 0.15f), new Vector3(depth, 0.3f, 0.3f), turnFlank));
+        }
         if (random.NextDouble() < 0.35)
         {
             var plant = front - facing * (depth * 0.5f) + Vector3.up * (height + 0.6f) + along * ((float)random.NextDouble() - 0.5f) * width * 0.5f;

@@ -14,11 +14,13 @@ public static class GunScreen
         MenuKit.BackButton(t, "PlayerSelectionBack");
         MenuKit.Title(t, "CHOOSE YOUR GUN");
 
+        // The card's top stays below the wallet and the banner that hangs under it.
         var right = new Vector2(1f, 0.5f);
-        var card = UiKit.Panel("GunCard", t, right, new Vector2(-60f, -50f), new Vector2(720f, 800f), MenuKit.Card, 36f).transform;
+        var card = UiKit.Panel("GunCard", t, right, new Vector2(-60f, -85f), new Vector2(720f, 760f), MenuKit.Card, 36f).transform;
         var top = new Vector2(0.5f, 1f);
         menu.nameText = UiKit.Label("GunName", card, "", 70, TextAnchor.MiddleCenter, top, new Vector2(0f, -65f), new Vector2(680f, 90f), UiKit.TextColor, bold: true);
-        UiKit.Icon("PriceCoin", card, ImageShape.Coin, top, new Vector2(-130f, -140f), 52f, MenuKit.Gold);
+        menu.priceCoin = UiKit.Icon("PriceCoin", card, ImageShape.Coin, top, new Vector2(-130f, -140f), 52f, MenuKit.Gold).gameObject;
+        menu.ownedMark = UiKit.Icon("OwnedMark", card, ImageShape.Check, top, new Vector2(-130f, -140f), 52f, MenuKit.Green).gameObject;
         menu.priceText = UiKit.Label("Price", card, "", 50, TextAnchor.MiddleLeft, top, new Vector2(50f, -140f), new Vector2(300f, 70f), MenuKit.Gold, bold: true);
 
         var leftEdge = new Vector2(0f, 1f);

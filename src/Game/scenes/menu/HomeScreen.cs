@@ -8,7 +8,9 @@ public static class HomeScreen
         var screen = ctx.Screen(MenuNames.Home, shownAtStart: true).transform;
         var left = new Vector2(0f, 0.5f);
         var titleAt = new Vector2(0f, 1f);
-        UiKit.Label("GameTitle", screen, "BOTTLE SHOOT", 120, TextAnchor.MiddleLeft, titleAt, new Vector2(110f, -130f), new Vector2(1100f, 150f), UiKit.Accent, bold: true);
+        var title = UiKit.Label("GameTitle", screen, "BOTTLE SHOOT", 120, TextAnchor.MiddleLeft, titleAt, new Vector2(110f, -130f), new Vector2(900f, 150f), UiKit.Accent, bold: true);
+        // In a narrow window the name reaches under the wallet's banner, which then drops below it.
+        title.gameObject.AddComponent<AdvertKeepClear>();
         UiKit.Label("Tagline", screen, "Break every bottle before the clock runs out", 40, TextAnchor.MiddleLeft, titleAt, new Vector2(116f, -262f), new Vector2(1100f, 60f), UiKit.TextColor);
 
         var size = new Vector2(520f, 108f);

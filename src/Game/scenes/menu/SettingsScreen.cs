@@ -13,7 +13,7 @@ public static class SettingsScreen
         MenuKit.BackButton(t, "SettingsBack");
         MenuKit.Title(t, "SETTINGS");
         var settings = screen.gameObject.AddComponent<SettingsMenu>();
-        var card = UiKit.Panel("SettingsCard", t, Centre, new Vector2(0f, -60f), new Vector2(1400f, 760f), MenuKit.Card, 36f).transform;
+        var card = UiKit.Panel("SettingsCard", t, Centre, new Vector2(0f, -85f), new Vector2(1400f, 760f), MenuKit.Card, 36f).transform;
 
         settings.master = SliderRow(card, "MasterVolume", "Master volume", 0, 0f, 100f);
         settings.music = SliderRow(card, "MusicVolume", "Music", 1, 0f, 100f);
@@ -56,6 +56,10 @@ public static class SettingsScreen
         var handle = UiKit.Fill("Handle", track);
         var knob = UiKit.Icon("Knob", handle, ImageShape.Circle, Centre, Vector2.zero, 52f, Color.white);
         knob.raycastTarget = false;
+        // The keyboard's focus shows as a gold ring round the knob, so it travels with the value.
+        var ring = UiKit.Icon("KnobFocus", handle, ImageShape.Ring, Centre, Vector2.zero, 76f, UiKit.Accent);
+        ring.ringThickness = 7f;
+        ring.enabled = false;
         var slider = track.gameObject.AddComponent<Slider>();
         slider.minValue = min;
         slider.maxValue = max;
@@ -66,6 +70,7 @@ public static class SettingsScreen
         track.gameObject.AddComponent<SliderKeys>().slider = slider;
         var look = track.gameObject.AddComponent<ButtonLook>();
         look.face = back;
+        look.focusRing = ring;
         look.normal = back.color;
         return slider;
     }

@@ -19,7 +19,10 @@ public static class FailedPanel
         var centre = new Vector2(0.5f, 0.5f);
         UiKit.Icon("Badge", box, ImageShape.Cross, centre, new Vector2(0f, 200f), 120f, PanelKit.FailColor);
         fail.Message = UiKit.Label("Message", box, "", 64, TextAnchor.MiddleCenter, centre, new Vector2(0f, 90f), new Vector2(760f, 100f), UiKit.TextColor, bold: true);
-        ContinueOffer(box, root);
+        fail.Tally = UiKit.Label("Tally", box, "", 44, TextAnchor.MiddleCenter, centre, new Vector2(0f, -90f), new Vector2(760f, 80f), UiKit.MutedText, bold: true);
+        fail.Offer = ContinueOffer(box, root);
+        // Hidden until the panel knows whether a continue is offered, so it never flashes under the offer.
+        fail.Tally.gameObject.SetActive(false);
 
         var buttons = UiKit.Rect("Buttons", box, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(760f, 130f)).gameObject;
         PanelKit.PopIn(buttons, "FailButtonsPop", delay: 0.35f, from: 0.3f);
@@ -36,7 +39,7 @@ public static class FailedPanel
     /// The continue offer: a ring that fills over ten seconds with the count inside it, and the watch
     /// button. The HUD reference is filled in by the play controls once the HUD exists.
     /// </summary>
-    private static void ContinueOffer(Transform box, GameObject panel)
+    private static GameObject ContinueOffer(Transform box, GameObject panel)
     {
         var centre = new Vector2(0.5f, 0.5f);
         var row = UiKit.Panel(ContinueName, box, centre, new Vector2(0f, -90f), new Vector2(780f, 180f), PanelKit.RowColor, 30f);
@@ -57,5 +60,6 @@ public static class FailedPanel
         var watch = MenuKit.Button(row.transform, WatchVideoToContinueGame.ButtonName, "WATCH VIDEO", new Vector2(1f, 0.5f), new Vector2(-20f, -22f), size, MenuKit.Gold, 34, ImageShape.Play);
         var caption = watch.transform.Find("Label")!.GetComponent<Text>()!;
         offer.button = VideoOfferButton.On(watch, caption, "WATCH VIDEO: PLAY ON", size);
+        return row.gameObject;
     }
 }
