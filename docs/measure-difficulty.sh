@@ -14,7 +14,7 @@ play() {
 for world in Forest Street Airport; do
   for seed in 1 2 3; do play "$world" expert "$seed" & done; wait
   for skill in average novice; do
-    for seed in 1 2 3 4 5 6 7 8 9 10; do play "$world" "$skill" "$seed" & done; wait
+    for seed in $(seq 1 20); do play "$world" "$skill" "$seed" & done; wait
   done
 done
 python3 docs/difficulty-table.py "$out" docs/difficulty.md

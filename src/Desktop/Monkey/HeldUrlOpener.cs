@@ -8,9 +8,10 @@ public sealed class HeldUrlOpener : IUrlOpener
 {
     public int Opened { get; private set; }
 
-    public void Open(string url)
+    public bool Open(string url)
     {
         Opened++;
         Debug.Log($"Monkey: not opening {url}.");
+        return true;
     }
 }

@@ -9,12 +9,12 @@ namespace BottleShoot.Desktop;
 /// </summary>
 public sealed class SystemUrlOpener : IUrlOpener
 {
-    public void Open(string url)
+    public bool Open(string url)
     {
         if (!BrowserAddress.TryMake(url, out var address, out var problem))
         {
             Debug.LogWarning($"Refused to open address '{url}': {problem}.");
-            return;
+            return false;
         }
 
         string program = OperatingSystem.IsWindows() ? "explorer.exe"
@@ -24,7 +24,7 @@ public sealed class SystemUrlOpener : IUrlOpener
         if (found is null)
         {
             Debug.LogWarning($"Cannot open address {address}: {program} was not found.");
-            return;
+            return false;
         }
 
         var start = new ProcessStartInfo(found) { UseShellExecute = false };
@@ -33,10 +33,12 @@ public sealed class SystemUrlOpener : IUrlOpener
         {
             using var process = Process.Start(start);
             Debug.Log($"Opened address {address} with {program}.");
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             Debug.LogWarning($"Cannot open address {address}: {e.Message}");
+            return false;
         }
     }
 }

@@ -46,15 +46,18 @@ public static class Application
         return true;
     }
 
-    /// <summary>Opens the address in the system browser; without a host that can, it is logged and dropped.</summary>
-    public static void OpenURL(string url)
+    /// <summary>
+    /// Opens the address in the system browser; without a host that can, it is logged and dropped.
+    /// False when no browser took the address.
+    /// </summary>
+    public static bool OpenURL(string url)
     {
         if (A.UrlOpener is null)
         {
             Debug.Log($"Open address requested with no browser available: {url}");
-            return;
+            return false;
         }
-        A.UrlOpener.Open(url);
+        return A.UrlOpener.Open(url);
     }
 
     /// <summary>Puts the text on the system clipboard; false when the host has none.</summary>

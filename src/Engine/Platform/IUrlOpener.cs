@@ -3,5 +3,6 @@ namespace BottleShoot.Engine;
 /// <summary>Opens an address in the system's browser; the host decides how.</summary>
 public interface IUrlOpener
 {
-    void Open(string url);
+    /// <summary>False when the address could not be handed to a browser.</summary>
+    bool Open(string url);
 }

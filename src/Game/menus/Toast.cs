@@ -1,6 +1,6 @@
 namespace BottleShoot.Game;
 
-/// <summary>A short note at the bottom of the screen ("Copied"), shown for two seconds.</summary>
+/// <summary>A short note at the bottom of the screen ("Copied", "No web browser found"), shown for two seconds.</summary>
 public sealed class Toast : MonoBehaviour
 {
     public const float ShowSeconds = 2f;
@@ -35,8 +35,8 @@ public sealed class Toast : MonoBehaviour
     {
         var holder = new GameObject("Toast", canvas, isUI: true);
         var toast = holder.AddComponent<Toast>();
-        var panel = UiKit.Panel("ToastPanel", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(420f, 90f), MenuKit.Card, 45f);
-        toast.label = UiKit.Label("ToastText", panel.transform, "", 42, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(400f, 80f), UiKit.TextColor, bold: true);
+        var panel = UiKit.Panel("ToastPanel", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(600f, 90f), MenuKit.Card, 45f);
+        toast.label = UiKit.Label("ToastText", panel.transform, "", 42, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(570f, 80f), UiKit.TextColor, bold: true);
         toast.panel = panel.gameObject;
         panel.gameObject.SetActive(false);
     }

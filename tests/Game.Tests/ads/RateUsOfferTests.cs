@@ -6,7 +6,11 @@ public class RateUsOfferTests : GameTest
     {
         public readonly List<string> Opened = new();
 
-        public void Open(string url) => Opened.Add(url);
+        public bool Open(string url)
+        {
+            Opened.Add(url);
+            return true;
+        }
     }
 
     private readonly Browser browser = new();

@@ -10,13 +10,19 @@ public class MenuAllocationTests : MenuTest
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    [Fact]
-    public void An_idle_menu_allocates_nothing_per_frame()
+    [Theory]
+    [InlineData("")]
+    [InlineData("Play")]
+    [InlineData("Play Select")]
+    [InlineData("Setting")]
+    [InlineData("GoStore")]
+    public void An_idle_menu_allocates_nothing_per_frame(string presses)
     {
         OpenMenu();
+        foreach (var press in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries)) Press(press);
         Host.Seconds(1f);
         long bytes = AllocatedOver(() => Host.Frames(300));
-        Assert.True(bytes == 0, $"the idle home screen allocated {bytes} bytes over 300 frames");
+        Assert.True(bytes == 0, $"the idle menu after \"{presses}\" allocated {bytes} bytes over 300 frames");
     }
 
     [Fact]

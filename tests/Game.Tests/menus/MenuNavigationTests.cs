@@ -303,6 +303,28 @@ public class MenuNavigationTests : MenuTest
         Assert.Equal(0, SavedProgress.Fullscreen.Read());
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("Setting")]
+    [InlineData("Play")]
+    [InlineData("GoStore")]
+    [InlineData("Play Select")]
+    public void Every_widget_the_keyboard_reaches_shows_its_focus_ring(string presses)
+    {
+        OpenMenu();
+        foreach (var press in presses.Split(' ', StringSplitOptions.RemoveEmptyEntries)) Press(press);
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 24; i++)
+        {
+            Host.TapKey(KeyCode.Tab);
+            Host.Frame();
+            var focused = ButtonLook.Enabled.Single(l => l.focused);
+            seen.Add(focused.name);
+            Assert.True(focused.focusRing is { } ring && ring.isActiveAndEnabled, focused.name + " has the focus but shows no ring");
+        }
+        Assert.True(seen.Count > 1);
+    }
+
     [Fact]
     public void A_volume_slider_moves_by_pointer_and_by_keyboard_and_is_saved()
     {
@@ -377,11 +399,28 @@ public class MenuNavigationTests : MenuTest
         Assert.StartsWith("market://details?id=", links.GamePage, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_link_with_no_browser_to_take_it_says_so_on_screen()
+    {
+        var opened = new UrlProbe { Works = false };
+        Host.World.App.UrlOpener = opened;
+        OpenMenu();
+        Host.ClickWidget("Privcy");
+        Host.Frame();
+        Assert.Equal([StoreLinks.Current.PrivacyPage], opened.Addresses);
+        Assert.Equal(StoreLinks.NoBrowserText, GameObject.Find("ToastText")?.GetComponent<Text>()?.text);
+    }
+
     private sealed class UrlProbe : IUrlOpener
     {
         public readonly List<string> Addresses = new();
+        public bool Works = true;
 
-        public void Open(string url) => Addresses.Add(url);
+        public bool Open(string url)
+        {
+            Addresses.Add(url);
+            return Works;
+        }
     }
 
     private sealed class ClipboardProbe : IClipboard

@@ -56,6 +56,10 @@ public static class SettingsScreen
         var handle = UiKit.Fill("Handle", track);
         var knob = UiKit.Icon("Knob", handle, ImageShape.Circle, Centre, Vector2.zero, 52f, Color.white);
         knob.raycastTarget = false;
+        // The keyboard's focus shows as a gold ring round the knob, so it travels with the value.
+        var ring = UiKit.Icon("KnobFocus", handle, ImageShape.Ring, Centre, Vector2.zero, 76f, UiKit.Accent);
+        ring.ringThickness = 7f;
+        ring.enabled = false;
         var slider = track.gameObject.AddComponent<Slider>();
         slider.minValue = min;
         slider.maxValue = max;
@@ -66,6 +70,7 @@ public static class SettingsScreen
         track.gameObject.AddComponent<SliderKeys>().slider = slider;
         var look = track.gameObject.AddComponent<ButtonLook>();
         look.face = back;
+        look.focusRing = ring;
         look.normal = back.color;
         return slider;
     }

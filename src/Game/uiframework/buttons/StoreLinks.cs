@@ -35,6 +35,8 @@ public sealed class StoreLinks
 
     public string PublisherSearchPage => PublisherSearchPrefix + Uri.EscapeDataString(PublisherName);
 
+    public const string NoBrowserText = "No web browser found";
+
     /// <summary>Opens the address if it is a store or secure web address; anything else is refused with an error line.</summary>
     public static void Open(string address)
     {
@@ -43,7 +45,8 @@ public sealed class StoreLinks
             Debug.LogError($"Refusing to open '{address}': only market:// and https:// addresses are opened.");
             return;
         }
-        Application.OpenURL(address);
+        // Without this a link on a machine with no browser would look like a dead button.
+        if (!Application.OpenURL(address)) Toast.Show(NoBrowserText);
     }
 
     public static bool IsOpenable(string address) =>

@@ -19,7 +19,11 @@ internal sealed class ButtonRig : IDisposable
         public readonly List<string> Opened = new();
         public int Quits;
 
-        public void Open(string url) => Opened.Add(url);
+        public bool Open(string url)
+        {
+            Opened.Add(url);
+            return true;
+        }
 
         public void Quit() => Quits++;
     }
