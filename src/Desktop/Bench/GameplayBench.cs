@@ -6,10 +6,10 @@ namespace BottleShoot.Desktop;
 /// <summary>
 /// <c>--bench</c>: level 10 of the Forest headless, or the level of <c>--world W --level N</c>. In a
 /// five-second warm-up the autoplay bot passes the tutorial and breaks all bottles but one, then the
-/// bench shooter starts firing; with the budget topped up so the level cannot end, it keeps every
-/// pooled bullet in flight for 30 s of game time while each frame is timed and its allocations
-/// counted. Then the bot breaks the last bottle, and the scorecard's opening frame and its reveal are
-/// counted apart. Prints one JSON line.
+/// bench shooter starts firing (on past the warm-up until its bullet pool is full); with the budget
+/// topped up so the level cannot end, it keeps every pooled bullet in flight for 30 s of game time
+/// while each frame is timed and its allocations counted. Then the bot breaks the last bottle, and the
+/// scorecard's opening frame and its reveal are counted apart. Prints one JSON line.
 /// </summary>
 public static class GameplayBench
 {
@@ -17,6 +17,7 @@ public static class GameplayBench
     public const float WarmUpSeconds = 5f;
     public const float MeasuredSeconds = 30f;
     public const float RevealSeconds = 7f;
+    private const float MaxPoolFillSeconds = 5f;
     private const float Step = 1f / 60f;
     private const int TopUpBelow = 100;
     private const int TopUpTo = 900;
@@ -58,7 +59,11 @@ public static class GameplayBench
             return 1;
         }
         Ace.gameTime = Ace.MaxGameTime = 900f;
-        for (frame++; frame < warmUpFrames; frame++)
+        // A level with many bottles leaves the shooter little of the warm-up: it fires on until the pool
+        // has made every bullet it will make, so no first-time creation falls inside the count.
+        var pool = GameController.currentPlayer?.GetComponent<PlayerGunController>()?.BulletPool;
+        int latest = warmUpFrames + (int)MathF.Round(MaxPoolFillSeconds / Step);
+        for (frame++; frame < warmUpFrames || (frame < latest && !Filled(pool)); frame++)
         {
             TopUp();
             shooter.BeforeFrame();
@@ -92,6 +97,9 @@ public static class GameplayBench
         Console.Out.Flush();
         return 0;
     }
+
+    private static bool Filled(PoolManager? pool) =>
+        pool == null || pool.Prefab is null || pool.currentObjectGenerattionCount >= pool.NoOfObjectsToBeCreated - 1;
 
     // The bot stops one shot short of the last bottle, so the level stays in play while the shooter fires at the sky.
     private static bool OneShotLeft(AutoplayBot bot) => Ace.TotalTargets > 0 && bot.ShotsFired >= Ace.TotalTargets - 1;
