@@ -38,5 +38,6 @@ public static class SplashScene
         gate.gameObject.AddComponent<MenuKeyboard>();
         privacy.AddComponent<MenuScreen>().MenuName = "Privacy";
         privacy.SetActive(!PrivacyGate.Accepted);
+        Toast.Build(canvas);
     }
 }
