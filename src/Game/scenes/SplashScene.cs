@@ -38,6 +38,7 @@ public static class SplashScene
         gate.gameObject.AddComponent<MenuKeyboard>();
         privacy.AddComponent<MenuScreen>().MenuName = "Privacy";
         privacy.SetActive(!PrivacyGate.Accepted);
-        Toast.Build(canvas);
+        // Below the privacy card, whose lower edge is 220 units up.
+        Toast.Build(canvas, 60f);
     }
 }
