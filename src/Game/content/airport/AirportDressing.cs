@@ -57,8 +57,9 @@ public static class AirportDressing
         Terminal(terminal, concrete, dark);
         AircraftModel.Add(AircraftStand, AircraftTurn, 1f, fuselage, livery, engines, dark, shadows);
 
-        // The masts frame the apron from its sides; none stands in the middle of the view, behind the targets.
-        foreach (var p in new[] { new Vector3(-24f, 0f, 62f), new Vector3(42f, 0f, 22f), new Vector3(-30f, 0f, 8f), new Vector3(30f, 0f, 66f) })
+        // The masts frame the apron from its sides, inside the helicopter's circuit; none stands in the
+        // middle of the view, behind the targets.
+        foreach (var p in new[] { new Vector3(-24f, 0f, 62f), new Vector3(42f, 0f, 22f), new Vector3(-30f, 0f, 8f), new Vector3(20f, 0f, 66f) })
             Mast(p, masts, lights);
         for (int i = 0; i < 7; i++)
         {
