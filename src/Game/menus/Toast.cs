@@ -31,11 +31,12 @@ public sealed class Toast : MonoBehaviour
         if (panel != null && panel.activeSelf && Time.unscaledTime >= hideAt) panel.SetActive(false);
     }
 
-    public static void Build(Transform canvas)
+    /// <summary>Builds the note <paramref name="lift"/> units above the bottom edge.</summary>
+    public static void Build(Transform canvas, float lift = 170f)
     {
         var holder = new GameObject("Toast", canvas, isUI: true);
         var toast = holder.AddComponent<Toast>();
-        var panel = UiKit.Panel("ToastPanel", canvas, new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(600f, 90f), MenuKit.Card, 45f);
+        var panel = UiKit.Panel("ToastPanel", canvas, new Vector2(0.5f, 0f), new Vector2(0f, lift), new Vector2(600f, 90f), MenuKit.Card, 45f);
         toast.label = UiKit.Label("ToastText", panel.transform, "", 42, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(570f, 80f), UiKit.TextColor, bold: true);
         toast.panel = panel.gameObject;
         panel.gameObject.SetActive(false);

@@ -38,5 +38,7 @@ public static class SplashScene
         gate.gameObject.AddComponent<MenuKeyboard>();
         privacy.AddComponent<MenuScreen>().MenuName = "Privacy";
         privacy.SetActive(!PrivacyGate.Accepted);
+        // Below the privacy card, whose lower edge is 220 units up.
+        Toast.Build(canvas, 60f);
     }
 }

@@ -399,13 +399,20 @@ public class MenuNavigationTests : MenuTest
         Assert.StartsWith("market://details?id=", links.GamePage, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void A_link_with_no_browser_to_take_it_says_so_on_screen()
+    [Theory]
+    [InlineData(false, "Privcy")]
+    [InlineData(true, "ReadPrivacy")]
+    public void A_link_with_no_browser_to_take_it_says_so_on_screen(bool onTheSplash, string link)
     {
         var opened = new UrlProbe { Works = false };
         Host.World.App.UrlOpener = opened;
-        OpenMenu();
-        Host.ClickWidget("Privcy");
+        if (onTheSplash)
+        {
+            Host.Load(SceneCatalog.Splash);
+            Host.Seconds(1.5f);
+        }
+        else OpenMenu();
+        Host.ClickWidget(link);
         Host.Frame();
         Assert.Equal([StoreLinks.Current.PrivacyPage], opened.Addresses);
         Assert.Equal(StoreLinks.NoBrowserText, GameObject.Find("ToastText")?.GetComponent<Text>()?.text);
