@@ -29,6 +29,25 @@ public class PoolManager : MonoBehaviour
     /// <summary>Time of the last hand-out, in seconds since the level loaded.</summary>
     public float lastCallTime;
 
+    // Objects built ahead, while the scene loads, so that a shot never builds one; handed out in the
+    // order they would otherwise have been created.
+    private readonly List<GameObject> builtAhead = new();
+    private int builtAheadUsed;
+
+    /// <summary>Builds, switched off, every object the pool would create on demand.</summary>
+    public void Prewarm()
+    {
+        if (Prefab is null) return;
+        int wanted = NoOfObjectsToBeCreated - 1 - currentObjectGenerattionCount;
+        while (builtAhead.Count - builtAheadUsed < wanted)
+        {
+            var made = Instantiate(Prefab);
+            made.SetActive(false);
+            made.transform.SetParent(transform);
+            builtAhead.Add(made);
+        }
+    }
+
     public GameObject? GetPoolObject()
     {
         float now = Time.timeSinceLevelLoad;
@@ -37,7 +56,7 @@ public class PoolManager : MonoBehaviour
 
         if (currentObjectGenerattionCount < NoOfObjectsToBeCreated - 1 && Prefab is not null)
         {
-            selected = Instantiate(Prefab);
+            selected = builtAheadUsed < builtAhead.Count ? builtAhead[builtAheadUsed++] : Instantiate(Prefab);
             AllObjects.Add(selected);
             currentObjectGenerattionCount += 1;
         }

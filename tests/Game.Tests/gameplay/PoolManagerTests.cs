@@ -48,6 +48,23 @@ public class PoolManagerTests : GameTest
     }
 
     [Fact]
+    public void A_prewarmed_pool_hands_out_what_it_built_ahead_in_the_same_order_and_builds_nothing_more()
+    {
+        var pool = MakePool();
+        pool.Prewarm();
+        var ahead = pool.GetComponentsInChildren<Transform>(true).Where(t => t != pool.transform).Select(t => t.gameObject).ToList();
+        Assert.Equal(29, ahead.Count);
+        Assert.All(ahead, go => Assert.False(go.activeSelf));
+
+        var handed = HandOut(Host, pool, 31);
+
+        Assert.Equal(ahead, handed.Take(29));
+        Assert.Equal(new[] { ahead[0], ahead[1] }, handed.Skip(29));
+        Assert.Equal(ahead, pool.AllObjects);
+        Assert.Equal(29, pool.currentObjectGenerattionCount);
+    }
+
+    [Fact]
     public void A_handed_out_object_is_renamed_activated_and_put_under_the_pool()
     {
         var pool = MakePool();

@@ -40,6 +40,7 @@ public static class BulletTemplate
         pool.Prefab = Build(gun);
         pool.NameToAppend = BulletName;
         pool.NoOfObjectsToBeCreated = 30;
+        pool.Prewarm();
         return pool;
     }
 }
