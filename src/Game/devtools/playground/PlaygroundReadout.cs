@@ -35,7 +35,7 @@ public class PlaygroundReadout : MonoBehaviour
         shownSwipes = state;
         swipeText.text =
             $"Swipes seen: {Seen(swipes.swipeUp, "up")}{Seen(swipes.swipeDown, "down")}{Seen(swipes.swipeLeft, "left")}{Seen(swipes.swipeRight, "right")}\n"
-            + $"Jump {OnOff(swipes.isJump)}   Tap {OnOff(swipes.doubleTap)}   {(swipes.toucheCount == 1 ? "tracking a press" : "idle")}";
+            + $"Jump {OnOff(swipes.isJump)}   Double click {OnOff(swipes.doubleTap)}   {(swipes.toucheCount == 1 ? "tracking a press" : "idle")}";
     }
 
     private void ShowStick()
