@@ -71,19 +71,23 @@ public static class MenuKit
         face.shape = ImageShape.RoundedRect;
         face.cornerRadius = Math.Min(28f, size.y / 2f);
         face.color = color;
-        float textX = 0f;
-        if (icon is { } shape)
+        if (icon is { } shape && string.IsNullOrEmpty(caption))
+            UiKit.Icon("Icon", rt, shape, Centre, Vector2.zero, size.y * 0.55f, UiKit.TextColor);
+        else if (icon is { } leading)
         {
-            float s = size.y * 0.55f;
-            if (string.IsNullOrEmpty(caption)) UiKit.Icon("Icon", rt, shape, Centre, Vector2.zero, s, UiKit.TextColor);
-            else
-            {
-                UiKit.Icon("Icon", rt, shape, new Vector2(0f, 0.5f), new Vector2(size.y * 0.3f, 0f), s, UiKit.TextColor);
-                textX = size.y * 0.3f;
-            }
+            // The caption has the room right of the icon to itself, on one line, and shrinks to fit it,
+            // so a long caption ("Not Available NOW") never runs under the icon.
+            float pad = size.y * 0.22f, iconSize = size.y * 0.55f, gap = size.y * 0.12f;
+            UiKit.Icon("Icon", rt, leading, new Vector2(0f, 0.5f), new Vector2(pad, 0f), iconSize, UiKit.TextColor);
+            float left = pad + iconSize + gap;
+            var label = UiKit.Label("Label", rt, caption, fontSize, TextAnchor.MiddleCenter, new Vector2(0f, 0.5f), new Vector2(left, 0f), new Vector2(size.x - left - pad, size.y), UiKit.TextColor, bold: true);
+            label.horizontalOverflow = HorizontalWrapMode.Overflow;
+            label.resizeTextForBestFit = true;
+            label.resizeTextMaxSize = fontSize;
+            label.resizeTextMinSize = fontSize * 3 / 5;
         }
-        if (!string.IsNullOrEmpty(caption))
-            UiKit.Label("Label", rt, caption, fontSize, TextAnchor.MiddleCenter, Centre, new Vector2(textX, 0f), new Vector2(size.x - 20f - textX, size.y), UiKit.TextColor, bold: true);
+        else if (!string.IsNullOrEmpty(caption))
+            UiKit.Label("Label", rt, caption, fontSize, TextAnchor.MiddleCenter, Centre, Vector2.zero, new Vector2(size.x - 20f, size.y), UiKit.TextColor, bold: true);
         var button = go.AddComponent<AceButton>();
         button.OnValidate();
         var look = go.AddComponent<ButtonLook>();
