@@ -28,6 +28,7 @@ public partial class AdScript : MonoBehaviour
     public static AdScript? adScript;
 
     private readonly AdvertPause pause = new();
+    private readonly List<object> coming = new(2);
     private readonly object videoKey = new();
     private bool allowed;
 
@@ -40,6 +41,9 @@ public partial class AdScript : MonoBehaviour
 
     /// <summary>Whether a full-screen advert covers the game now.</summary>
     public bool OverlayShowing => pause.Holding;
+
+    /// <summary>Whether a full-screen advert has been told to show and has not opened yet.</summary>
+    public bool AdvertComing => coming.Count > 0;
 
     /// <summary>The master volume the game gets back when the covering advert closes; null while none covers it.</summary>
     public float? VolumeAfterAdvert => pause.VolumeAfter;
@@ -57,6 +61,7 @@ public partial class AdScript : MonoBehaviour
         }
         adScript = this;
         VideoServiceEvents(true);
+        SceneManager.sceneLoaded += ForgetComing;
         allowed = AdvertsAllowed;
         Debug.Log(allowed ? "Adverts on." : "Adverts off: no advert will load.");
         if (allowed) StartNetwork();
@@ -95,6 +100,7 @@ public partial class AdScript : MonoBehaviour
     protected override void OnDestroy()
     {
         VideoServiceEvents(false);
+        SceneManager.sceneLoaded -= ForgetComing;
         pause.ReleaseAll();
         if (ReferenceEquals(adScript, this)) adScript = null;
     }
@@ -133,6 +139,7 @@ public partial class AdScript : MonoBehaviour
     {
         if (!allowed || Videos is not { } videos || !videos.IsReady()) return;
         Debug.Log("Showing the video advert.");
+        Coming(videoKey);
         videos.Show();
     }
 
@@ -144,7 +151,11 @@ public partial class AdScript : MonoBehaviour
     {
         if (!allowed || Network is not { } network) return;
         var ad = network.CreateInterstitial(Interstitial_ID);
-        ad.OnAdOpening += () => pause.Hold(ad);
+        ad.OnAdOpening += () =>
+        {
+            coming.Remove(ad);
+            pause.Hold(ad);
+        };
         ad.OnAdClosed += () => pause.Release(ad);
         interstitalAd = ad;
         ad.LoadAd(new AdRequest());
@@ -154,11 +165,20 @@ public partial class AdScript : MonoBehaviour
     {
         if (!allowed || interstitalAd is not { } ad || !ad.IsLoaded()) return false;
         Debug.Log("Showing the interstitial.");
+        Coming(ad);
         ad.Show();
         // A fresh one loads while this one is on screen.
         LoadInterstitialAds();
         return true;
     }
+
+    private void Coming(object advert)
+    {
+        if (!coming.Contains(advert)) coming.Add(advert);
+    }
+
+    // A scene change drops every advert still waiting to show, so none of them is coming any more.
+    private void ForgetComing(Scene scene) => coming.Clear();
 
     private static void Requested(string operation) => Debug.Log("Advert request " + operation);
 
@@ -167,6 +187,7 @@ public partial class AdScript : MonoBehaviour
         RemoveEveryBanner();
         interstitalAd = null;
         rewardedAds = null;
+        coming.Clear();
         pendingReward = null;
     }
 
@@ -185,7 +206,11 @@ public partial class AdScript : MonoBehaviour
         }
     }
 
-    private void HoldForVideo() => pause.Hold(videoKey);
+    private void HoldForVideo()
+    {
+        coming.Remove(videoKey);
+        pause.Hold(videoKey);
+    }
 
     private void ReleaseVideo() => pause.Release(videoKey);
 }

@@ -80,6 +80,49 @@ public class AdTriggerTests : MenuTest
     }
 
     [Fact]
+    public void TheWinsCoverGoesTheFrameItsLastAdvertClosesAndNotWhileOneIsStillToCome()
+    {
+        var level = Playing();
+        ads.VideoReady = true;
+        foreach (var bottle in level.Standing()) bottle.OnDestroyed();
+        Host.Seconds(1.1f);
+        var card = level.Hud.GameEndMenu!;
+
+        // The interstitial is on screen and the video waits its turn behind it.
+        ads.Interstitials[0].Open();
+        Host.Seconds(4f);
+        Assert.True(CoverShown(card));
+        ads.Interstitials[0].Close();
+        Host.Frames(3);
+        Assert.True(CoverShown(card));
+
+        ads.OpenVideo();
+        Host.Seconds(3f);
+        ads.CloseVideo();
+        Host.Frame();
+        Assert.False(CoverShown(card));
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void AnAdvertDroppedByASceneChangeIsNoLongerOnItsWay()
+    {
+        var level = Playing();
+        var service = AdScript.adScript!;
+        EngineObject.DontDestroyOnLoad(service.gameObject);
+        Host.ClickWidget(HudBar.PauseButtonName);
+        Assert.True(service.AdvertComing);
+        ads.VideoReady = true;
+        service.ShowMivoAD();
+        ads.OpenVideo();
+        Assert.True(service.AdvertComing);
+
+        Host.Load(SceneCatalog.MainMenu);
+        Host.Frame();
+        Assert.False(service.AdvertComing);
+    }
+
+    [Fact]
     public void TheFailedScreenAsksTwiceRaisesItsSecondRequestAndDropsItsCover()
     {
         var level = Playing();
