@@ -35,10 +35,27 @@ public static class SplashScene
         var gate = new GameObject("PrivacyGate", canvas, isUI: true).AddComponent<loadingscript>();
         gate.Menu = menu;
         gate.Privacy = privacy;
+        gate.QuitConfirm = QuitConfirm(canvas);
         gate.gameObject.AddComponent<MenuKeyboard>();
         privacy.AddComponent<MenuScreen>().MenuName = "Privacy";
         privacy.SetActive(!PrivacyGate.Accepted);
         // Below the privacy card, whose lower edge is 220 units up.
         Toast.Build(canvas, 60f);
+    }
+
+    /// <summary>Escape on the notice asks this: there is nothing to go back to before it.</summary>
+    private static GameObject QuitConfirm(Transform canvas)
+    {
+        var quit = UiKit.Fill(loadingscript.QuitConfirmName, canvas).gameObject;
+        var screen = quit.AddComponent<MenuScreen>();
+        screen.MenuName = loadingscript.QuitConfirmName;
+        var card = MenuKit.PopUpCard(screen, new Vector2(900f, 480f), "QUIT THE GAME?");
+        UiKit.Label("Again", card, "The notice will show again next time.", 42, TextAnchor.MiddleCenter, Centre, new Vector2(0f, 10f), new Vector2(820f, 80f), UiKit.MutedText);
+        var bottom = new Vector2(0.5f, 0f);
+        MenuKit.Button(card, "QuitYes", "QUIT", bottom, new Vector2(-180f, 50f), new Vector2(300f, 110f), MenuKit.Red, 52);
+        // Staying is the safe answer to a stray Enter.
+        MenuKit.Default(MenuKit.Button(card, "QuitNo", "STAY", bottom, new Vector2(180f, 50f), new Vector2(300f, 110f), MenuKit.Green, 52));
+        quit.SetActive(false);
+        return quit;
     }
 }

@@ -28,6 +28,44 @@ public class SceneLoadingTests : MenuTest
         Assert.True(Host.RunUntil(() => Scene == SceneCatalog.MainMenu, 1f));
     }
 
+    private sealed class QuitCounter : IQuitHandler
+    {
+        public int Quits;
+
+        public void Quit() => Quits++;
+    }
+
+    [Fact]
+    public void Escape_on_the_notice_asks_to_quit_and_staying_or_escape_again_returns_to_it_unaccepted()
+    {
+        var quits = new QuitCounter();
+        Host.World.App.QuitHandler = quits;
+        Host.Load(SceneCatalog.Splash);
+        Host.Seconds(1.5f);
+        bool Asking() => GameObject.Find(loadingscript.QuitConfirmName) != null;
+
+        Escape();
+        Assert.True(Asking());
+        // Enter takes the safe answer, not the notice's Accept behind the question.
+        Host.TapKey(KeyCode.Return);
+        Host.Seconds(Settle);
+        Assert.False(Asking());
+        Assert.Equal(0, PlayerPrefs.GetInt(SavedKeys.PrivacyPolicy, 0));
+
+        Escape();
+        Assert.True(Asking());
+        Escape();
+        Assert.False(Asking());
+        Assert.True(GameObject.Find("Privacy") != null);
+        Assert.Equal(0, quits.Quits);
+
+        Escape();
+        Host.ClickWidget("QuitYes");
+        Assert.Equal(1, quits.Quits);
+        Assert.Equal(0, PlayerPrefs.GetInt(SavedKeys.PrivacyPolicy, 0));
+        Assert.Equal(SceneCatalog.Splash, Scene);
+    }
+
     [Fact]
     public void Once_accepted_the_notice_never_shows_and_the_splash_is_seen_for_a_moment()
     {
