@@ -32,21 +32,9 @@ public static class PlaygroundScene
     private static void BuildEnvironment()
     {
         var horizon = new Color(0.93f, 0.78f, 0.62f);
-        RenderSettings.skybox = MaterialFactory.GradientSky(new Color(0.2f, 0.32f, 0.62f), horizon, new Color(0.5f, 0.42f, 0.4f));
-        RenderSettings.ambientLight = new Color(0.45f, 0.46f, 0.55f);
-        RenderSettings.fog = true;
-        RenderSettings.fogMode = FogMode.Linear;
-        RenderSettings.fogColor = horizon;
-        RenderSettings.fogStartDistance = 18f;
-        RenderSettings.fogEndDistance = 90f;
-
-        var sun = new GameObject("Sun");
-        sun.transform.rotation = Quaternion.Euler(35f, -50f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.type = LightType.Directional;
-        light.color = new Color(1f, 0.9f, 0.78f);
-        light.intensity = 1.1f;
-        RenderSettings.sun = light;
+        new WorldLook(new Color(0.45f, 0.46f, 0.55f), horizon, 18f, 90f,
+            new Color(0.2f, 0.32f, 0.62f), horizon, new Color(0.5f, 0.42f, 0.4f),
+            new Vector3(35f, -50f, 0f), new Color(1f, 0.9f, 0.78f), 1.1f).Apply();
 
         var ground = MaterialFactory.Lit(Color.white, 0.05f,
             TextureFactory.Noise(128, 6f, new Color(0.42f, 0.5f, 0.36f), new Color(0.5f, 0.58f, 0.4f)));

@@ -67,23 +67,10 @@ public static class SandboxScene
     private static void BuildEnvironment()
     {
         var horizon = new Color(0.8f, 0.87f, 0.93f);
-        var sky = MaterialFactory.GradientSky(new Color(0.22f, 0.45f, 0.85f), horizon, horizon);
+        var sky = new WorldLook(new Color(0.42f, 0.46f, 0.55f), horizon, 10f, 70f,
+            new Color(0.22f, 0.45f, 0.85f), horizon, horizon,
+            new Vector3(42f, -35f, 0f), new Color(1f, 0.95f, 0.85f), 1.05f).Apply();
         sky.SetFloat(Material.RotationId, 30f);
-        RenderSettings.skybox = sky;
-        RenderSettings.ambientLight = new Color(0.42f, 0.46f, 0.55f);
-        RenderSettings.fog = true;
-        RenderSettings.fogMode = FogMode.Linear;
-        RenderSettings.fogColor = horizon;
-        RenderSettings.fogStartDistance = 10f;
-        RenderSettings.fogEndDistance = 70f;
-
-        var sun = new GameObject("Sun");
-        sun.transform.rotation = Quaternion.Euler(42f, -35f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.type = LightType.Directional;
-        light.color = new Color(1f, 0.95f, 0.85f);
-        light.intensity = 1.05f;
-        RenderSettings.sun = light;
     }
 
     private static void BuildCamera()

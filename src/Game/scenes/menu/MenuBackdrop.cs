@@ -14,21 +14,9 @@ public static class MenuBackdrop
     /// <summary>Builds the backdrop and returns one model per gun of the catalogue, on the stand, hidden.</summary>
     public static List<GameObject> Build()
     {
-        RenderSettings.ambientLight = new Color(0.52f, 0.5f, 0.55f, 1f);
-        RenderSettings.fog = true;
-        RenderSettings.fogMode = FogMode.Linear;
-        RenderSettings.fogColor = new Color(0.86f, 0.72f, 0.58f, 1f);
-        RenderSettings.fogStartDistance = 12f;
-        RenderSettings.fogEndDistance = 90f;
-        RenderSettings.skybox = MaterialFactory.GradientSky(new Color(0.32f, 0.42f, 0.7f, 1f), new Color(0.98f, 0.74f, 0.5f, 1f), new Color(0.35f, 0.32f, 0.28f, 1f));
-
-        var sunObject = new GameObject("Sun");
-        sunObject.transform.rotation = Quaternion.Euler(28f, -50f, 0f);
-        var sun = sunObject.AddComponent<Light>();
-        sun.type = LightType.Directional;
-        sun.color = new Color(1f, 0.86f, 0.68f, 1f);
-        sun.intensity = 1.2f;
-        RenderSettings.sun = sun;
+        new WorldLook(new Color(0.52f, 0.5f, 0.55f, 1f), new Color(0.86f, 0.72f, 0.58f, 1f), 12f, 90f,
+            new Color(0.32f, 0.42f, 0.7f, 1f), new Color(0.98f, 0.74f, 0.5f, 1f), new Color(0.35f, 0.32f, 0.28f, 1f),
+            new Vector3(28f, -50f, 0f), new Color(1f, 0.86f, 0.68f, 1f), 1.2f).Apply();
 
         var world = new GameObject("Backdrop");
         ForestDressing.Build(world.transform);
