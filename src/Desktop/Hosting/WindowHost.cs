@@ -142,13 +142,8 @@ public static class WindowHost
             return screenshotOk ? 0 : 1;
         }
 
-        string summary = meter.Summary(headless: false);
-        if (o.HasFrameLimit)
-        {
-            Console.Out.WriteLine(summary);
-            Console.Out.Flush();
-        }
-        else Debug.Log(summary);
+        // Standard output belongs to the JSON lines of the bench, the bot and the monkey.
+        Debug.Log(meter.Summary(headless: false));
         return screenshotOk ? 0 : 1;
     }
 
