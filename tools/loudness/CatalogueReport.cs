@@ -30,7 +30,7 @@ internal static class CatalogueReport
         long kept = GC.GetTotalMemory(true) - heapBefore;
         long rss = Resident() - rssBefore;
         long samples = 0;
-        foreach (var entry in bank.Entries) samples += SampleBytes(entry.Clip);
+        foreach (var entry in bank.Entries) samples += entry.Clip.sampleBytes;
 
         string F(double x) => double.IsNegativeInfinity(x) ? "null" : x.ToString("0.00", CultureInfo.InvariantCulture);
         foreach (var entry in bank.Entries)
@@ -66,13 +66,6 @@ internal static class CatalogueReport
         foreach (var style in ShotStyle.All)
             if (ReferenceEquals(bank.Shot(style), entry)) return ":" + style.Label;
         return "";
-    }
-
-    private static long SampleBytes(AudioClip clip)
-    {
-        long bytes = 0;
-        for (int t = 0; t < clip.takeCount; t++) bytes += clip.Samples(t).Length * sizeof(float);
-        return bytes;
     }
 
     private static long Resident()
