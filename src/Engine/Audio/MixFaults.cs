@@ -37,7 +37,7 @@ public static class MixFaults
     /// <summary>Every gap and step in <paramref name="interleaved"/> (1 or 2 channels), in order of their frames.</summary>
     public static List<MixFault> Find(ReadOnlySpan<float> interleaved, int channels)
     {
-        if (channels < 1) throw new ArgumentOutOfRangeException(nameof(channels));
+        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
         var faults = new List<MixFault>();
         long frames = interleaved.Length / channels;
         FindGaps(interleaved, channels, frames, faults);
