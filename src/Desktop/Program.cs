@@ -12,6 +12,11 @@ public static class Program
             Console.Out.WriteLine(Usage.Text);
             return 0;
         }
+        if (options.Version)
+        {
+            Console.Out.WriteLine($"Bottle Shoot {BuildVersion.Text}");
+            return 0;
+        }
         if (options.Scene is { } scene && Array.FindIndex(SceneCatalog.BuildList(), d => d.name == scene) < 0)
             return Refuse($"--scene: there is no scene named '{CommandLine.Shown(scene)}'");
 

@@ -63,6 +63,7 @@ public sealed class DesktopSession : IDisposable
         var app = World.App;
         app.productName = "Bottle Shoot";
         app.dataPath = DataFolder;
+        app.thirdPartyNotices = LicenseNotices.Read(LicenseNotices.Folder);
         app.UrlOpener = new SystemUrlOpener();
         app.Clipboard = new SystemClipboard();
         app.QuitHandler = QuitHandler;
