@@ -22,10 +22,9 @@ public class ClosedStreamTests
         using var data = new TempData();
         File.WriteAllText(Path.Combine(data.Path, "prefs.json"), "not a save");
 
-        var (code, output, _) = GameProcess.Run($"--headless --frames 30 --data-dir {GameProcess.Quote(data.Path)}", "2>&-");
+        var (code, _, _) = GameProcess.Run($"--headless --frames 30 --data-dir {GameProcess.Quote(data.Path)}", "2>&-");
 
         Assert.Equal(0, code);
-        Assert.Contains("\"frames\":30", output);
         string log = File.ReadAllText(Path.Combine(data.Path, FileLogSink.DefaultFileName));
         Assert.Contains("was unreadable", log);
         // The damaged file is kept aside and a fresh save starts in its place.

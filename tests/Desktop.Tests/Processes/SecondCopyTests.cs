@@ -7,7 +7,7 @@ public class SecondCopyTests
 {
     private static Dictionary<string, string> Snapshot(string folder) =>
         Directory.GetFileSystemEntries(folder).ToDictionary(
-            Path.GetFileName,
+            p => Path.GetFileName(p)!,
             p => Directory.Exists(p) ? "folder" : Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(RawFile.ReadAllBytes(p))));
 
     [UnixFact]
@@ -39,7 +39,7 @@ public class SecondCopyTests
         string lockFile = Path.Combine(data.Path, DataFolderLock.FileName);
         using var game = GameProcess.Start($"--headless --frames 10000000 --no-ads --data-dir {GameProcess.Quote(data.Path)}");
         var waited = Stopwatch.StartNew();
-        while (!(File.Exists(lockFile) && RawFile.ReadAllText(lockFile).Trim() == game.Id.ToString()))
+        while (!(File.Exists(lockFile) && RawFile.ReadAllText(lockFile).Trim() == game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)))
         {
             Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), "the game never took its lock");
             Thread.Sleep(20);
