@@ -4,8 +4,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.SetOut(new UnfailingWriter(Console.Out));
-        Console.SetError(new UnfailingWriter(Console.Error));
+        StandardStreams.Guard();
         if (!CommandLine.TryParse(args, out var options, out var error))
             return Refuse(error);
         if (options.Help)
