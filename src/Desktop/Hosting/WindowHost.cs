@@ -39,6 +39,7 @@ public static class WindowHost
             session.Audio?.Dispose();
             return 1;
         }
+        IconImage.SetOnWindow();
         timeline.Mark("window");
 
         var input = new RaylibInput(new RaylibRawInput());
