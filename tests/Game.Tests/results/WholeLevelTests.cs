@@ -129,8 +129,8 @@ public class WholeLevelTests : GameTest
 
         Assert.True(cardLanded > 0, "the card's coins did not count up");
         Assert.Equal(cardLanded, walletLanded);
-        int hit = int.Parse(card.HitPointsText!.text), streak = int.Parse(card.StreakBonusText!.text), bullets = int.Parse(card.BulletBonusText!.text);
-        Assert.Equal(int.Parse(card.finalScore!.text), hit + streak + bullets);
+        int hit = Number(card.HitPointsText), streak = Number(card.StreakBonusText), bullets = Number(card.BulletBonusText);
+        Assert.Equal(Number(card.finalScore), hit + streak + bullets);
         Assert.Equal(Ace.GameScore, hit + streak + bullets);
         // Each bullet broke one bottle and added its 100 as it landed, the last one after the last break.
         Assert.Equal(100 * Ace.TargetDestroyed, bullets);
@@ -139,6 +139,8 @@ public class WholeLevelTests : GameTest
         foreach (var text in level.Hud.GameEndMenu!.GetComponentsInChildren<Text>(true))
             if (text.gameObject.activeInHierarchy && text.text.StartsWith('+')) Assert.Equal(NumberText.Plus(card.CoinsEarned), text.text);
     }
+
+    private static int Number(Text? label) => int.Parse(label!.text, System.Globalization.CultureInfo.InvariantCulture);
 
     [Fact]
     public void AWinIsOnDiskTheMomentTheScorecardShowsIt()
