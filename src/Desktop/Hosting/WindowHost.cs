@@ -42,7 +42,7 @@ public static class WindowHost
         IconImage.SetOnWindow();
         timeline.Mark("window");
 
-        var input = new RaylibInput(new RaylibRawInput());
+        var input = new RaylibInput(new RaylibRawInput(), new GamepadFeed(new RaylibGamepads()));
         var renderer = new FrameRenderer(FontFiles.Await(fonts), Raylib.GetScreenHeight(), FontFiles.Await(regularFace));
         int exitCode = 0;
         try
