@@ -68,6 +68,9 @@ public class MenuBackButton : Ace
                 Swap(MenuNames.Controls, MenuNames.Settings);
                 Menus.Set(MenuStates.SettingsMenu, MenuStates.mainMenu);
                 break;
+            case MenuStates.StoreSelection when MenuFlow.IsShown(MenuNames.UpgradePopUp):
+                Swap(MenuNames.UpgradePopUp, MenuNames.Store);
+                break;
             case MenuStates.StoreSelection when MenuFlow.IsShown(MenuNames.StorePoorPopUp):
                 Swap(MenuNames.StorePoorPopUp, MenuNames.Store);
                 break;
