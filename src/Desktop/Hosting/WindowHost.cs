@@ -85,6 +85,7 @@ public static class WindowHost
         int appliedFps = int.MinValue;
         bool? appliedFullScreen = null;
         bool screenshotOk = true;
+        bool homeShown = false;
 
         while (!Raylib.WindowShouldClose() && !session.QuitRequested)
         {
@@ -129,6 +130,11 @@ public static class WindowHost
             if (monkey?.Finished == true) break;
 
             if (meter.Frames == 1) Debug.Log(timeline.Line());
+            if (!homeShown && world.ActiveSceneOrEmpty.name == SceneCatalog.MainMenu)
+            {
+                homeShown = true;
+                Debug.Log($"Home screen drawn after {timeline.SinceStart:0} ms.");
+            }
             if (last) break;
         }
 
