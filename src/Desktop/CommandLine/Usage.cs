@@ -41,5 +41,7 @@ public static class Usage
           --monkey SECONDS    drive seeded random clicks, drags, keys and resizes over every scene a player
                               can reach for SECONDS, then print one JSON line of what was done
           --help              print this text and exit
+          --version           print the version and exit
+          --write-icons DIR   write the game's icon as DIR/hicolor/NxN/apps/bottle-shoot.png and exit
         """;
 }

@@ -12,6 +12,7 @@ public class MixerTests
         return AudioClip.Create(name, channels, data);
     }
 
+    // Clips hold 16-bit samples, so a level read back from the mix is good to a few parts in 100 000.
     private static AudioSource Source(string name, AudioClip? clip, float volume = 1f, AudioBus bus = AudioBus.Effects, bool loop = false)
     {
         var source = new GameObject(name).AddComponent<AudioSource>();
@@ -34,16 +35,17 @@ public class MixerTests
     {
         Source("Music", Constant("m", 0.2f, 20000), volume: 0.5f, bus: AudioBus.Music, loop: true).Play();
         Source("Shot", null, volume: 0.8f).PlayOneShot(Constant("s", 0.3f, 20000), 0.5f);
-        Assert.Equal(0.1f + 0.12f, Render(64)[10], 5);
+        Render(AudioMixer.LoopFadeInFrames);
+        Assert.Equal(0.1f + 0.12f, Render(64)[10], 4);
 
         Mixer.SetBusVolume(AudioBus.Music, 0.5f);
         Render(1024);
-        Assert.Equal(0.05f + 0.12f, Render(64)[11], 5);
+        Assert.Equal(0.05f + 0.12f, Render(64)[11], 4);
 
         Mixer.SetBusVolume(AudioBus.Effects, 0f);
         AudioListener.volume = 0.5f;
         Render(1024);
-        Assert.Equal(0.025f, Render(64)[12], 5);
+        Assert.Equal(0.025f, Render(64)[12], 4);
 
         Mixer.SetBusVolume(AudioBus.Master, 0f);
         Render(1024);
@@ -54,6 +56,7 @@ public class MixerTests
     public void A_pile_up_of_loud_sounds_saturates_below_full_scale_and_quiet_ones_pass_untouched()
     {
         for (int i = 0; i < 6; i++) Source("Loud" + i, Constant("loud", 0.9f, 5000), loop: true).Play();
+        Render(AudioMixer.LoopFadeInFrames);
         var loud = Render(512);
         Assert.All(loud, x => Assert.InRange(x, PeakGuard.Knee, 1f));
         Assert.Equal(0.5f, PeakGuard.Apply(0.5f));
@@ -65,22 +68,23 @@ public class MixerTests
     [Fact]
     public void A_one_shot_ends_with_its_clip_a_loop_plays_on_and_a_stop_fades_without_a_click()
     {
-        var shot = Source("Shot", null);
-        shot.PlayOneShot(Constant("shot", 0.3f, 1000));
         var loop = Source("Loop", Constant("bed", 0.4f, 300), loop: true);
         loop.Play();
+        Render(AudioMixer.LoopFadeInFrames);
+        var shot = Source("Shot", null);
+        shot.PlayOneShot(Constant("shot", 0.3f, 1000));
         Assert.True(shot.isPlaying && loop.isPlaying);
 
         var first = Render(1000);
-        Assert.Equal(0.7f, first[2 * 999], 5);
+        Assert.Equal(0.7f, first[2 * 999], 4);
         Render(10);
         Assert.False(shot.isPlaying);
         Assert.True(loop.isPlaying);
-        Assert.Equal(0.4f, Render(64)[0], 5);
+        Assert.Equal(0.4f, Render(64)[0], 4);
 
         loop.Stop();
         Assert.False(loop.isPlaying);
-        var fade = Render(1024);
+        var fade = Render(AudioMixer.LoopStopFadeFrames + 256);
         for (int i = 2; i < fade.Length; i += 2) Assert.True(MathF.Abs(fade[i] - fade[i - 2]) < 0.01f, $"step at frame {i / 2}");
         Assert.Equal(0f, fade[^2]);
         Assert.Equal(0, Mixer.ActiveVoices);
@@ -94,6 +98,8 @@ public class MixerTests
         var source = Source("Ramp", AudioClip.Create("ramp", 1, ramp), loop: true);
         source.pitch = 0.5f;
         source.Play();
+        // Past the fade-in, on a whole number of turns.
+        Render(1200);
         var output = Render(400);
         // Each frame moves half a sample along; at the seam it reads between the last sample and the first.
         Assert.Equal(0.495f / 2f, output[2 * 199], 4);
@@ -105,7 +111,7 @@ public class MixerTests
     public void A_clip_rendered_later_starts_from_its_beginning_once_its_samples_arrive()
     {
         var pending = AudioClip.Pending("late", 1);
-        var source = Source("Music", pending, loop: true);
+        var source = Source("Music", pending);
         source.Play();
         Assert.True(source.isPlaying);
         Assert.All(Render(500), x => Assert.Equal(0f, x));
@@ -115,7 +121,7 @@ public class MixerTests
         pending.SetTakes(ramp);
         var output = Render(10);
         Assert.Equal(0f, output[0]);
-        Assert.Equal(0.009f, output[18], 5);
+        Assert.Equal(0.009f, output[18], 4);
     }
 
     [Fact]
@@ -140,7 +146,7 @@ public class MixerTests
         jingle.maxInstances = 1;
         source.PlayOneShot(jingle);
         source.PlayOneShot(jingle);
-        Assert.Equal(0.25f, Render(8)[0], 5);
+        Assert.Equal(0.25f, Render(8)[0], 4);
     }
 
     [Fact]
@@ -166,8 +172,8 @@ public class MixerTests
         host.Frame();
         Assert.False(gone.isPlaying);
         Assert.True(keep.isPlaying);
-        Render(1024);
-        Assert.Equal(0.1f, Render(8)[0], 5);
+        Render(AudioMixer.ReleaseFadeFrames + 1024);
+        Assert.Equal(0.1f, Render(8)[0], 4);
         Assert.Equal(1, Mixer.ActiveVoices);
     }
 
@@ -206,5 +212,22 @@ public class MixerTests
             Mixer.Render(output);
             if (output[0] > 1f) loop.Stop();
         }
+    }
+
+    [Fact]
+    public void Clips_keep_16_bit_samples_that_the_mixer_plays_at_their_level()
+    {
+        var rounded = AudioClip.Create("edges", 1, [1.5f, -1.5f, 0.5f, float.NaN, -0.25f, 1e-6f]);
+        Assert.Equal([short.MaxValue, short.MinValue, 16384, 0, -8192, 0], rounded.Pcm().ToArray());
+        Assert.Equal(12, rounded.sampleBytes);
+
+        var pcm = AudioClip.Pending("pcm", 2);
+        short[] frames = [16384, -8192, 16384, -8192, 16384, -8192, 16384, -8192];
+        pcm.SetTakes(frames);
+        Assert.True(pcm.Pcm().SequenceEqual(frames));
+        Assert.Equal(4, pcm.samples);
+        Source("Pcm", null).PlayOneShot(pcm, 1f);
+        var output = Render(2);
+        Assert.Equal([0.5f, -0.25f, 0.5f, -0.25f], output);
     }
 }
