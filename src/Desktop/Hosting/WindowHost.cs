@@ -123,10 +123,11 @@ public static class WindowHost
             Raylib.EndDrawing();
             bench?.FrameDrawn(world.GetModule<RenderWorld>().Statistics);
             world.EndFrame();
+            // Before the bot or the monkey reports the frame, so what they print is on the disk.
+            session.KeepSaving();
             session.Audio?.AfterFrame(step);
             autoplay?.AfterFrame();
             monkey?.AfterFrame(step);
-            session.KeepSaving();
             meter.FrameDone();
             if (autoplay?.Finished == true && !o.HasFrameLimit) break;
             if (monkey?.Finished == true) break;
