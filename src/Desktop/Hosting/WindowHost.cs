@@ -40,6 +40,7 @@ public static class WindowHost
             return 1;
         }
         IconImage.SetOnWindow();
+        if (world.App.Clipboard is SystemClipboard clipboard) clipboard.Window = WindowClipboard.SetText;
         timeline.Mark("window");
 
         var input = new RaylibInput(new RaylibRawInput());
