@@ -108,10 +108,14 @@ public class PlayerGunController : Ace
         if (sender?.ToString() is { } name && name.Contains(ShootWord, StringComparison.Ordinal)) Fire();
     }
 
-    /// <summary>Fires if a bullet is left. A shot dropped by the cool-down still plays the animation.</summary>
+    /// <summary>
+    /// Fires if a bullet is left and the level is still being played: once the last bottle is broken
+    /// or the time is out no shot is fired or counted. A shot dropped by the cool-down still plays the
+    /// animation.
+    /// </summary>
     public void Fire()
     {
-        if (CurrentBullets <= 0) return;
+        if (CurrentBullets <= 0 || !LevelOutcome.Current.ShotsAllowed) return;
         Shoot();
         if (ShootAnim != null) ShootAnim.SetTrigger(ShootWord);
     }
