@@ -43,7 +43,7 @@ public static class WindowHost
         if (world.App.Clipboard is SystemClipboard clipboard) clipboard.Window = WindowClipboard.SetText;
         timeline.Mark("window");
 
-        var input = new RaylibInput(new RaylibRawInput());
+        var input = new RaylibInput(new RaylibRawInput(), new GamepadFeed(new RaylibGamepads()));
         var renderer = new FrameRenderer(FontFiles.Await(fonts), Raylib.GetScreenHeight(), FontFiles.Await(regularFace));
         int exitCode = 0;
         try

@@ -100,14 +100,15 @@ public class INGameUI : Ace
 
     protected override void Update()
     {
-        // Escape is the back key: in play it pauses, on the pause panel it resumes.
+        // Escape is the back key (the pad's B and Start stand for it): in play it pauses, on the pause panel
+        // it resumes; the player's pause key does the same. A gamepad pulled out pauses, as losing the focus does.
         bool paused = ResumeMenu != null && ResumeMenu.activeSelf;
-        if (Input.GetKeyDown(KeyCode.Escape))
+        if (Input.GetKeyDown(KeyCode.Escape) || KeyBindings.Down(BoundAction.Pause))
         {
             if (paused) OnButtonClick("Resume", EventArgs.Empty);
             else if (InPlay) OnButtonClick("Pause", EventArgs.Empty);
         }
-        else if (!paused && InPlay && !Application.isFocused)
+        else if (!paused && InPlay && (!Application.isFocused || Input.gamepad.lostThisFrame))
         {
             Pause(advert: false);
         }
