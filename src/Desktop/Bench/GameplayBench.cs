@@ -34,6 +34,7 @@ public static class GameplayBench
         // The sounds are rendered before the count, as they are a second into a real run.
         var audio = session.StartAudio(window: false);
         SoundBank.Shared.WaitUntilRendered(TimeSpan.FromSeconds(30));
+        session.Collector.CheckNow();
         int level = session.Options.Level ?? Level;
         PlayerPrefs.SetInt(SavedKeys.Level, level);
         string scene = WorldLaunch.SceneOf(session.Options.World ?? "Forest") ?? ForestLevelScene.Name;

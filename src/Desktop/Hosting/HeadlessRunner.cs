@@ -27,6 +27,7 @@ public static class HeadlessRunner
             autoplay?.AfterFrame();
             monkey?.AfterFrame(Step);
             session.KeepSaving();
+            session.Collector.AfterFrame();
             meter.FrameDone();
         }
         if (monkey is not null) return MonkeyLaunch.Finish(monkey);

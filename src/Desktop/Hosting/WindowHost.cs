@@ -127,6 +127,7 @@ public static class WindowHost
             autoplay?.AfterFrame();
             monkey?.AfterFrame(step);
             session.KeepSaving();
+            session.Collector.AfterFrame();
             meter.FrameDone();
             if (autoplay?.Finished == true && !o.HasFrameLimit) break;
             if (monkey?.Finished == true) break;
