@@ -1,19 +1,22 @@
 namespace BottleShoot.Game.Tests;
 
 /// <summary>
-/// What a run keeps on the managed heap once it is going: the whole sound catalogue and a level of each
-/// world. Measured after full collections, so only what is still referenced counts.
+/// What a run keeps on the managed heap once it is going: a whole sound catalogue and what a level of
+/// each world leaves behind. Measured as the growth between full collections, so only what is still
+/// referenced counts and whatever earlier tests left in this process does not.
 /// </summary>
 public class MemoryBoundTests : GameTest
 {
-    // Measured at 68 MB: the catalogue's 16-bit clips (47 MB with the five background tracks, which a
-    // plain run renders only when asked) and about 20 MB for the three worlds, the menus and the caches.
-    private const long ManagedHeapBound = 80L << 20;
+    // Measured at 54 MB: 47 MB for the catalogue's 16-bit clips (the five background tracks included, which a
+    // plain run renders only when asked) and a few MB for the worlds' scenery, levels and caches.
+    private const long GrowthBound = 64L << 20;
 
     [Fact]
-    public void The_catalogue_and_a_level_of_each_world_stay_under_the_managed_heap_bound()
+    public void A_catalogue_and_a_level_of_each_world_stay_under_the_managed_heap_bound()
     {
-        Assert.True(SoundBank.Shared.WaitUntilRendered(TimeSpan.FromMinutes(2)));
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+        var bank = new SoundBank(SoundBank.DefaultSeed);
+        Assert.True(bank.WaitUntilRendered(TimeSpan.FromMinutes(2)));
         PlayerPrefs.SetInt(SavedKeys.AlreadyShownCount, 5);
         PlayerPrefs.SetInt(SavedKeys.Level, 45);
         Host.World.Scenes.SetBuildList(SceneCatalog.BuildList());
@@ -23,7 +26,9 @@ public class MemoryBoundTests : GameTest
             Host.Frames(30);
         }
 
-        long heap = GC.GetTotalMemory(forceFullCollection: true);
-        Assert.True(heap <= ManagedHeapBound, $"the managed heap holds {heap >> 20} MB, more than {ManagedHeapBound >> 20} MB");
+        long growth = GC.GetTotalMemory(forceFullCollection: true) - before;
+        GC.KeepAlive(bank);
+        Assert.True(growth <= GrowthBound, $"the managed heap grew by {growth >> 20} MB, more than {GrowthBound >> 20} MB");
+        Assert.True(growth > 8L << 20, $"the catalogue and the worlds came to only {growth >> 20} MB: the measurement missed them");
     }
 }
