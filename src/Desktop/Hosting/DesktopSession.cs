@@ -59,13 +59,13 @@ public sealed class DesktopSession : IDisposable
 
         World = new World();
         World.Display.SetWindowSize(options.WindowWidth, options.WindowHeight);
-        PlayerPrefs.Store = store = new FilePreferenceStore(DataFolder);
+        PlayerPrefs.Store = store = new FilePreferenceStore(DataFolder) { WritesOnFlush = true };
 
         int seed = Seed = options.Seed ?? Environment.TickCount;
         Random.InitState(seed);
 
         var app = World.App;
-        app.productName = "Bottle Shoot";
+        app.productName = DesktopEntry.WindowTitle;
         app.dataPath = DataFolder;
         app.thirdPartyNotices = LicenseNotices.Read(LicenseNotices.Folder);
         app.UrlOpener = new SystemUrlOpener();
@@ -114,9 +114,16 @@ public sealed class DesktopSession : IDisposable
         World.Scenes.LoadNow(scene);
     }
 
-    /// <summary>Called once a frame: while saved data could not be written, tries again every few seconds.</summary>
+    /// <summary>Frees the sound synthesis's scratch memory once it is done; called once a frame.</summary>
+    public SynthesisCollector Collector { get; } = new(SoundBank.Shared);
+
+    /// <summary>
+    /// Called at the end of every frame: writes the frame's changes in one file, and while saved data could not be
+    /// written, tries again every few seconds.
+    /// </summary>
     public void KeepSaving()
     {
+        store.Flush();
         if (!store.HasUnsavedChanges || sinceSaveRetry.Elapsed.TotalSeconds < SaveRetrySeconds) return;
         sinceSaveRetry.Restart();
         store.RetryUnsaved();
