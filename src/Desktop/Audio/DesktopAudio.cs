@@ -130,10 +130,17 @@ public sealed class DesktopAudio : IDisposable
         if (asking && d.Fills == 0 && !stalled) return;
         if (asking && d.Fills > 0)
         {
-            heardOnce = true;
-            if (!stalled) return;
-            Debug.Log(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Sound: the audio device is taking sound again after {stalledSeconds:0.0} s."));
+            if (!stalled)
+            {
+                heardOnce = true;
+                return;
+            }
+            string after = stalledSeconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
+            Debug.Log(heardOnce
+                ? $"Sound: the audio device is taking sound again after {after} s."
+                : $"Sound: the audio device started taking sound after {after} s.");
             stalled = false;
+            heardOnce = true;
             stalledSeconds = 0;
             reopenWait = nextReopenAt = FirstReopenSeconds;
             return;

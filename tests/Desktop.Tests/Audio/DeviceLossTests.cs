@@ -95,7 +95,7 @@ public sealed class DeviceLossTests : IDisposable
         Assert.False(audio.FrameLoopRenders);
         Assert.Equal(0, Lines("stopped taking sound"));
         Assert.Equal(1, Lines("has not asked for sound yet"));
-        Assert.Equal(1, Lines("taking sound again"));
+        Assert.Equal(1, Lines("started taking sound after 1.4 s"));
     }
 
     [Fact]
