@@ -122,6 +122,8 @@ public sealed unsafe class DeviceStream : IAudioDevice
 
     public long Fills => Interlocked.Read(ref fills);
 
+    public double SecondsPerWakeUp => FramesPerWakeUp / AudioMixer.SampleRate;
+
     /// <summary>What became of raising the audio thread's priority, once the device has asked for sound.</summary>
     public static int ThreadPriority => priority;
 
