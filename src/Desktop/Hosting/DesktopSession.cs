@@ -110,6 +110,9 @@ public sealed class DesktopSession : IDisposable
         World.Scenes.LoadNow(scene);
     }
 
+    /// <summary>Frees the sound synthesis's scratch memory once it is done; called once a frame.</summary>
+    public SynthesisCollector Collector { get; } = new(SoundBank.Shared);
+
     /// <summary>
     /// Called at the end of every frame: writes the frame's changes in one file, and while saved data could not be
     /// written, tries again every few seconds.

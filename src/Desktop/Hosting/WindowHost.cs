@@ -129,6 +129,7 @@ public static class WindowHost
             session.Audio?.AfterFrame(step);
             autoplay?.AfterFrame();
             monkey?.AfterFrame(step);
+            session.Collector.AfterFrame();
             meter.FrameDone();
             if (autoplay?.Finished == true && !o.HasFrameLimit) break;
             if (monkey?.Finished == true) break;
