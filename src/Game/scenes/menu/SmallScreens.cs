@@ -59,9 +59,9 @@ public static class SmallScreens
         MenuKit.BackButton(screen.transform, "ControlSelectionBack");
         var choices = card.gameObject.AddComponent<AimSchemeMarker>();
         var touch = MenuKit.Button(card, "TouchMode", "DRAG TO AIM", Centre, new Vector2(-310f, -10f), new Vector2(560f, 130f), MenuKit.Blue, 48);
-        UiKit.Label("TouchHint", card, "Drag over the screen, press Shoot", 32, TextAnchor.MiddleCenter, Centre, new Vector2(-310f, -120f), new Vector2(580f, 60f), UiKit.MutedText);
+        UiKit.Label("TouchHint", card, "Drag over the screen, press Shoot", 34, TextAnchor.MiddleCenter, Centre, new Vector2(-310f, -120f), new Vector2(580f, 60f), UiKit.MutedText);
         var tilt = MenuKit.Button(card, "TiltMode", "MOUSE LOOK", Centre, new Vector2(310f, -10f), new Vector2(560f, 130f), MenuKit.Blue, 48);
-        UiKit.Label("TiltHint", card, "Move the mouse, left button fires", 32, TextAnchor.MiddleCenter, Centre, new Vector2(310f, -120f), new Vector2(580f, 60f), UiKit.MutedText);
+        UiKit.Label("TiltHint", card, "Move the mouse, left button fires", 34, TextAnchor.MiddleCenter, Centre, new Vector2(310f, -120f), new Vector2(580f, 60f), UiKit.MutedText);
         choices.touch = UiKit.Icon("TouchChosen", touch.transform, ImageShape.Check, new Vector2(1f, 1f), new Vector2(-10f, -10f), 56f, UiKit.Accent).gameObject;
         choices.tilt = UiKit.Icon("TiltChosen", tilt.transform, ImageShape.Check, new Vector2(1f, 1f), new Vector2(-10f, -10f), 56f, UiKit.Accent).gameObject;
     }

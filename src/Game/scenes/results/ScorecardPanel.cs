@@ -128,9 +128,9 @@ public static class ScorecardPanel
 
     private static GameObject Sticker(Transform box)
     {
-        var sticker = UiKit.Panel("NewBest", box, Top, new Vector2(370f, -150f), new Vector2(190f, 66f), PanelKit.StickerColor, 33f);
+        var sticker = UiKit.Panel("NewBest", box, Top, new Vector2(370f, -150f), new Vector2(220f, 70f), PanelKit.StickerColor, 35f);
         sticker.transform.localRotation = Quaternion.Euler(0f, 0f, -12f);
-        UiKit.Label("Text", sticker.transform, "NEW BEST!", 32, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(190f, 66f), UiKit.TextColor, bold: true);
+        UiKit.Label("Text", sticker.transform, "NEW BEST!", 37, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(220f, 70f), UiKit.TextColor, bold: true);
         PanelKit.PopIn(sticker.gameObject, "NewBestPop", delay: 0.3f, from: 2.2f, seconds: 0.5f, ease: Ease.EaseOutBounce);
         sticker.gameObject.SetActive(false);
         return sticker.gameObject;
