@@ -4,13 +4,17 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.SetOut(new UnfailingWriter(Console.Out));
-        Console.SetError(new UnfailingWriter(Console.Error));
+        StandardStreams.Guard();
         if (!CommandLine.TryParse(args, out var options, out var error))
             return Refuse(error);
         if (options.Help)
         {
             Console.Out.WriteLine(Usage.Text);
+            return 0;
+        }
+        if (options.Version)
+        {
+            Console.Out.WriteLine($"Bottle Shoot {BuildVersion.Text}");
             return 0;
         }
         if (options.Scene is { } scene && Array.FindIndex(SceneCatalog.BuildList(), d => d.name == scene) < 0)

@@ -51,6 +51,7 @@ public static class CommandLine
             switch (flag)
             {
                 case "--help": o = o with { Help = true }; break;
+                case "--version": o = o with { Version = true }; break;
                 case "--windowed": o = o with { WindowMode = WindowMode.Windowed }; break;
                 case "--fullscreen": o = o with { WindowMode = WindowMode.Fullscreen }; break;
                 case "--width": o = o with { Width = WindowSize(flag, Value(args, ref i)) }; break;

@@ -56,6 +56,8 @@ public sealed record LaunchOptions
 
     public bool Help { get; init; }
 
+    public bool Version { get; init; }
+
     /// <summary>With --autoplay: how many times the level range is played in one process.</summary>
     public int? Repeat { get; init; }
 

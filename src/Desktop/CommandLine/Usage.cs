@@ -41,5 +41,6 @@ public static class Usage
           --monkey SECONDS    drive seeded random clicks, drags, keys and resizes over every scene a player
                               can reach for SECONDS, then print one JSON line of what was done
           --help              print this text and exit
+          --version           print the version and exit
         """;
 }

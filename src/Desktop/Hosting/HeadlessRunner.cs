@@ -2,7 +2,7 @@ namespace BottleShoot.Desktop;
 
 /// <summary>
 /// Runs the game loop without a window in fixed 1/60 s steps, until the frame or time limit or until
-/// the game quits, then prints the run's summary line (or the monkey's report) on standard output.
+/// the game quits, then logs the run's summary line (the monkey prints its report on standard output).
 /// </summary>
 public static class HeadlessRunner
 {
@@ -30,8 +30,8 @@ public static class HeadlessRunner
             meter.FrameDone();
         }
         if (monkey is not null) return MonkeyLaunch.Finish(monkey);
-        Console.Out.WriteLine(meter.Summary(headless: true));
-        Console.Out.Flush();
+        // Standard output belongs to the JSON lines of the bench, the bot and the monkey; a plain run keeps its figures to the log.
+        Debug.Log(meter.Summary(headless: true));
         return 0;
     }
 

@@ -33,8 +33,9 @@ public static class WindowHost
         if (opener.Open(o.WindowWidth, o.WindowHeight, world.App.productName, vsync: !o.Bench) is { } failure)
         {
             Console.Error.WriteLine($"BottleShoot: cannot open a window: {failure}. Use --headless to run without one.");
-            // The scene is of no use now, but the session must outlive its build.
-            firstScene.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+            // The scene is of no use now, but the session must outlive its build; a build stuck for seconds is
+            // left to the process's exit rather than holding up the error.
+            firstScene.ContinueWith(_ => { }, TaskScheduler.Default).Wait(TimeSpan.FromSeconds(5));
             session.Audio?.Dispose();
             return 1;
         }
@@ -141,13 +142,8 @@ public static class WindowHost
             return screenshotOk ? 0 : 1;
         }
 
-        string summary = meter.Summary(headless: false);
-        if (o.HasFrameLimit)
-        {
-            Console.Out.WriteLine(summary);
-            Console.Out.Flush();
-        }
-        else Debug.Log(summary);
+        // Standard output belongs to the JSON lines of the bench, the bot and the monkey.
+        Debug.Log(meter.Summary(headless: false));
         return screenshotOk ? 0 : 1;
     }
 

@@ -61,7 +61,7 @@ public static class GlxProbe
             }
             finally
             {
-                XCloseDisplay(dpy);
+                _ = XCloseDisplay(dpy);
             }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -89,7 +89,8 @@ public static class GlxProbe
             try
             {
                 context = createContext(dpy, Marshal.ReadIntPtr(configs), 0, 1, core);
-                XSync(dpy, 0);
+                // The sync only flushes the request so that an error reaches our handler now; its count says nothing.
+                _ = XSync(dpy, 0);
             }
             finally
             {
@@ -100,7 +101,7 @@ public static class GlxProbe
         }
         finally
         {
-            XFree(configs);
+            _ = XFree(configs);
         }
     }
 }

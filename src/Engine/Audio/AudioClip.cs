@@ -1,7 +1,8 @@
 namespace BottleShoot.Engine;
 
 /// <summary>
-/// A sound as sample buffers at the mixer's rate, interleaved when stereo. A clip may hold several
+/// A sound as 16-bit sample buffers at the mixer's rate, interleaved when stereo; the mixer reads
+/// them as they are, at half the memory of floats. A clip may hold several
 /// takes of the same sound; each play picks one, never the same twice running, and may shift its
 /// pitch a little, so a sound heard ten times in a row does not repeat exactly. A clip can be made
 /// before its samples exist (they are rendered in the background); until then it plays as silence
@@ -9,7 +10,10 @@ namespace BottleShoot.Engine;
 /// </summary>
 public sealed class AudioClip
 {
-    private float[][] takes = Array.Empty<float[]>();
+    /// <summary>The value of full scale in a 16-bit sample.</summary>
+    public const float FullScale = 32768f;
+
+    private short[][] takes = Array.Empty<short[]>();
     private volatile bool ready;
     private volatile bool isRequestedFlag;
     private int lastTake = -1;
@@ -40,6 +44,18 @@ public sealed class AudioClip
     /// <summary>Frames of the first take; 0 until the samples exist.</summary>
     public int samples => ready ? takes[0].Length / channels : 0;
 
+    /// <summary>Bytes the samples of every take hold; 0 until they exist.</summary>
+    public long sampleBytes
+    {
+        get
+        {
+            if (!ready) return 0;
+            long bytes = 0;
+            foreach (var take in takes) bytes += take.Length * (long)sizeof(short);
+            return bytes;
+        }
+    }
+
     public float length => samples / (float)AudioMixer.SampleRate;
 
     private AudioClip(string name, int channels)
@@ -49,6 +65,7 @@ public sealed class AudioClip
         this.channels = channels;
     }
 
+    /// <summary>A clip of float samples (full scale at 1), rounded to 16 bits.</summary>
     public static AudioClip Create(string name, int channels, params float[][] takes)
     {
         var clip = new AudioClip(name, channels);
@@ -56,11 +73,31 @@ public sealed class AudioClip
         return clip;
     }
 
+    /// <summary>Rounds a float sample (full scale at 1) to 16 bits, clamping what lies beyond full scale.</summary>
+    public static short ToPcm(float x)
+    {
+        float v = MathF.Round(x * FullScale);
+        return v >= short.MaxValue ? short.MaxValue : v <= short.MinValue ? short.MinValue : float.IsNaN(v) ? (short)0 : (short)v;
+    }
+
     /// <summary>A clip whose samples come later through <see cref="SetTakes"/>.</summary>
     public static AudioClip Pending(string name, int channels) => new(name, channels);
 
-    /// <summary>Publishes the samples; safe to call from the thread that rendered them, once.</summary>
+    /// <summary>Publishes float samples, rounded to 16 bits; safe to call from the thread that rendered them, once.</summary>
     public void SetTakes(params float[][] newTakes)
+    {
+        ArgumentNullException.ThrowIfNull(newTakes);
+        var pcm = new short[newTakes.Length][];
+        for (int t = 0; t < newTakes.Length; t++)
+        {
+            pcm[t] = new short[newTakes[t].Length];
+            for (int i = 0; i < pcm[t].Length; i++) pcm[t][i] = ToPcm(newTakes[t][i]);
+        }
+        SetTakes(pcm);
+    }
+
+    /// <summary>Publishes 16-bit samples, kept as they are (not copied); safe to call from the thread that rendered them, once.</summary>
+    public void SetTakes(params short[][] newTakes)
     {
         if (ready) throw new InvalidOperationException($"Clip {name} already has its samples.");
         if (newTakes.Length == 0) throw new ArgumentException("A clip needs at least one take.", nameof(newTakes));
@@ -71,7 +108,7 @@ public sealed class AudioClip
         ready = true;
     }
 
-    internal float[] Take(int index) => takes[index];
+    internal short[] Take(int index) => takes[index];
 
     /// <summary>Raised once, on the thread that played it, the first time the clip is played before its samples exist.</summary>
     public event Action<AudioClip>? requested;
@@ -83,8 +120,18 @@ public sealed class AudioClip
         requested?.Invoke(this);
     }
 
-    /// <summary>The samples of one take, for reading; empty until they exist.</summary>
-    public ReadOnlySpan<float> Samples(int take = 0) => ready ? takes[take] : ReadOnlySpan<float>.Empty;
+    /// <summary>The 16-bit samples of one take, for reading; empty until they exist.</summary>
+    public ReadOnlySpan<short> Pcm(int take = 0) => ready ? takes[take] : ReadOnlySpan<short>.Empty;
+
+    /// <summary>A copy of one take as floats (full scale at 1), for analysis; empty until the samples exist.</summary>
+    public float[] Samples(int take = 0)
+    {
+        if (!ready) return Array.Empty<float>();
+        var pcm = takes[take];
+        var copy = new float[pcm.Length];
+        for (int i = 0; i < copy.Length; i++) copy[i] = pcm[i] / FullScale;
+        return copy;
+    }
 
     /// <summary>The take for the next play: any but the last one played.</summary>
     internal int NextTake(ref ulong rng)

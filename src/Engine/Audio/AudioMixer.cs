@@ -174,7 +174,9 @@ public sealed class AudioMixer
         int length = v.frames;
         bool stereo = v.channels == 2;
         double pos = v.position, step = v.step;
-        float gain = v.gain, dGain = (target - v.gain) / frames;
+        // The samples are 16-bit: the gain carries the step from their scale to full scale at 1.
+        const float toUnit = 1f / AudioClip.FullScale;
+        float gain = v.gain * toUnit, dGain = (target - v.gain) / frames * toUnit;
         bool ended = false;
         for (int i = 0; i < frames; i++, gain += dGain)
         {

@@ -5,7 +5,7 @@ internal sealed class MixerVoice
 {
     public AudioSource? source;
     public AudioClip? clip;
-    public float[]? data;
+    public short[]? data;
     public int channels;
     public int frames;
     public double position;

@@ -75,7 +75,7 @@ public abstract partial class MonoBehaviour : Behaviour
         boundMethods ??= new List<(string, Action)>(2);
         foreach (var (name, call) in boundMethods)
             if (string.Equals(name, methodName, StringComparison.Ordinal)) return call;
-        var created = (Action)method.CreateDelegate(typeof(Action), this);
+        var created = method.CreateDelegate<Action>(this);
         boundMethods.Add((methodName, created));
         return created;
     }

@@ -32,6 +32,9 @@ public static class Input
 
     public static bool GetKeyUp(KeyCode key) => S.GetKeyUp(key);
 
+    /// <summary>Takes this press of a key: nothing else sees it, its release included (<see cref="InputState.Consume"/>).</summary>
+    public static void ConsumeKey(KeyCode key) => S.Consume(key);
+
     public static bool anyKey => S.anyKey;
 
     public static bool anyKeyDown => S.anyKeyDown;

@@ -20,6 +20,10 @@ public sealed class InputState
     private readonly bool[] up = new bool[KeyCodes.Count];
     private readonly bool[] heldNow = new bool[KeyCodes.Count];
 
+    // Keys whose current press was taken by something in front (an advert, a dialog): hidden,
+    // release included, until the key comes up.
+    private readonly bool[] taken = new bool[KeyCodes.Count];
+
     private Vector2 reportedPointer;
     private Vector2 pointer;
     private Vector2 previousPointer;
@@ -98,13 +102,32 @@ public sealed class InputState
 
     /// <summary>
     /// Hides this frame's keys and buttons from everything that reads them afterwards, as when a
-    /// window of the platform's own (a full-screen advert) has taken the input. The pointer still moves.
+    /// window of the platform's own (a full-screen advert) has taken the input. A key or button still
+    /// held stays hidden until it is released, its release included, so a press that closed the
+    /// window never reaches the screen under it. The pointer still moves.
     /// </summary>
     public void SwallowFrame()
     {
-        for (int k = 1; k < held.Length; k++) down[k] = up[k] = heldNow[k] = false;
+        for (int k = 1; k < held.Length; k++) Take(k);
         anyKey = anyKeyDown = false;
         touchCount = 0;
+    }
+
+    /// <summary>
+    /// Takes this press of <paramref name="key"/>: from now on nothing sees it go down, stay held or
+    /// come up, so what it closed or opened is the only thing it did.
+    /// </summary>
+    public void Consume(KeyCode key)
+    {
+        Take((int)key);
+        anyKeyDown = false;
+        for (int k = 1; k < down.Length; k++) anyKeyDown |= down[k];
+    }
+
+    private void Take(int k)
+    {
+        if (held[k] && (heldNow[k] || down[k])) taken[k] = true;
+        down[k] = up[k] = heldNow[k] = false;
     }
 
     // ---- Read during the frame ----
@@ -130,6 +153,17 @@ public sealed class InputState
             down[k] = pressedSince[k];
             up[k] = releasedSince[k];
             heldNow[k] = held[k] || pressedSince[k];
+            if (taken[k])
+            {
+                // A taken press ends with its release, which is hidden too; a new press after it shows.
+                if (releasedSince[k])
+                {
+                    taken[k] = false;
+                    up[k] = false;
+                    heldNow[k] = pressedSince[k];
+                }
+                else down[k] = up[k] = heldNow[k] = false;
+            }
             pressedSince[k] = false;
             releasedSince[k] = false;
             anyKey |= heldNow[k];

@@ -27,6 +27,9 @@ public struct Color32 : IEquatable<Color32>
     public override readonly bool Equals(object? obj) => obj is Color32 other && Equals(other);
     public override readonly int GetHashCode() => HashCode.Combine(r, g, b, a);
 
+    public static bool operator ==(Color32 left, Color32 right) => left.Equals(right);
+    public static bool operator !=(Color32 left, Color32 right) => !left.Equals(right);
+
     public override readonly string ToString() =>
         string.Format(CultureInfo.InvariantCulture, "RGBA({0}, {1}, {2}, {3})", r, g, b, a);
 

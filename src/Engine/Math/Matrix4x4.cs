@@ -70,7 +70,7 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
         1 => new Vector4(m01, m11, m21, m31),
         2 => new Vector4(m02, m12, m22, m32),
         3 => new Vector4(m03, m13, m23, m33),
-        _ => throw new IndexOutOfRangeException("Matrix4x4 column must be 0 to 3."),
+        _ => throw new ArgumentOutOfRangeException(nameof(index), "Matrix4x4 column must be 0 to 3."),
     };
 
     public readonly Vector4 GetRow(int index) => index switch
@@ -79,7 +79,7 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
         1 => new Vector4(m10, m11, m12, m13),
         2 => new Vector4(m20, m21, m22, m23),
         3 => new Vector4(m30, m31, m32, m33),
-        _ => throw new IndexOutOfRangeException("Matrix4x4 row must be 0 to 3."),
+        _ => throw new ArgumentOutOfRangeException(nameof(index), "Matrix4x4 row must be 0 to 3."),
     };
 
     /// <summary>The translation part of an affine matrix.</summary>
@@ -245,7 +245,7 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
     private static int CheckedIndex(int row, int column)
     {
         if ((uint)row > 3u || (uint)column > 3u)
-            throw new IndexOutOfRangeException("Matrix4x4 row and column must be 0 to 3.");
+            throw new ArgumentOutOfRangeException((uint)row > 3u ? nameof(row) : nameof(column), "Matrix4x4 row and column must be 0 to 3.");
         return row * 4 + column;
     }
 

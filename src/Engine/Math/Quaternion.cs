@@ -32,7 +32,7 @@ public struct Quaternion : IEquatable<Quaternion>
             1 => y,
             2 => z,
             3 => w,
-            _ => throw new IndexOutOfRangeException("Quaternion index must be 0 to 3."),
+            _ => throw new ArgumentOutOfRangeException(nameof(index), "Quaternion index must be 0 to 3."),
         };
         set
         {
@@ -42,7 +42,7 @@ public struct Quaternion : IEquatable<Quaternion>
                 case 1: y = value; break;
                 case 2: z = value; break;
                 case 3: w = value; break;
-                default: throw new IndexOutOfRangeException("Quaternion index must be 0 to 3.");
+                default: throw new ArgumentOutOfRangeException(nameof(index), "Quaternion index must be 0 to 3.");
             }
         }
     }

@@ -8,6 +8,9 @@ public static class Application
 
     public static string version => A.version;
 
+    /// <summary>One line for each third-party licence shipped beside the game.</summary>
+    public static IReadOnlyList<string> thirdPartyNotices => A.thirdPartyNotices;
+
     public static string persistentDataPath => A.dataPath;
 
     public static bool isPlaying => true;

@@ -5,9 +5,12 @@ public sealed class ApplicationState
 {
     public string productName { get; set; } = "Bottle Shoot";
 
-    public string version { get; set; } = "1.0";
+    public string version { get; set; } = BuildVersion.Text;
 
     public string dataPath { get; set; } = "";
+
+    /// <summary>One line for each third-party licence shipped beside the game, for the credits.</summary>
+    public IReadOnlyList<string> thirdPartyNotices { get; set; } = [];
 
     public int targetFrameRate { get; set; } = -1;
 

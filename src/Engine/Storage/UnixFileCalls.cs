@@ -62,7 +62,8 @@ internal static class UnixFileCalls
         return fd;
     }
 
-    public static void Close(int fd) => NativeClose(fd);
+    // A descriptor that fails to close is gone either way; there is nothing to retry.
+    public static void Close(int fd) => _ = NativeClose(fd);
 
     /// <summary>Flushes a folder's entries (a rename into it, say) to the disk; false if the system refused.</summary>
     public static bool SyncFolder(string folder)
@@ -75,7 +76,7 @@ internal static class UnixFileCalls
         }
         finally
         {
-            NativeClose(fd);
+            Close(fd);
         }
     }
 

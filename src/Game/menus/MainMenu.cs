@@ -37,6 +37,13 @@ public class MainMenu : Ace
         if (AdScript.adScript != null) AdScript.adScript.ShowTopRightBanner();
     }
 
+    // The banner belongs to the menus: it goes with them, so it never sits in a level's view, and the
+    // next menu visit asks for it again.
+    protected override void OnDestroy()
+    {
+        if (AdScript.adScript != null) AdScript.adScript.RemoveTopRightBanner();
+    }
+
     public override void OnButtonClick(object? sender, EventArgs args)
     {
         switch (sender?.ToString())

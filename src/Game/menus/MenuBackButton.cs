@@ -30,7 +30,9 @@ public class MenuBackButton : Ace
 
     protected override void Update()
     {
-        if (Input.GetKeyUp(KeyCode.Escape)) Back();
+        if (!Input.GetKeyUp(KeyCode.Escape)) return;
+        Input.ConsumeKey(KeyCode.Escape);
+        Back();
     }
 
     public override void OnButtonClick(object? sender, EventArgs args)
@@ -59,6 +61,10 @@ public class MenuBackButton : Ace
             case MenuStates.Exit:
                 Home(MenuNames.Exit);
                 break;
+            case MenuStates.LevelSelection when FindObjectOfType<videoUnlockLevel>() is { } offer:
+                // The unlock offer over the levels is what Back closes first.
+                offer.OnButtonClick("backToLevelSelection", EventArgs.Empty);
+                break;
             case MenuStates.LevelSelection:
                 MenuFlow.Show(MenuNames.Coins);
                 Swap(MenuNames.Levels, MenuNames.Guns);
@@ -67,6 +73,9 @@ public class MenuBackButton : Ace
             case MenuStates.ControllerSelection:
                 Swap(MenuNames.Controls, MenuNames.Settings);
                 Menus.Set(MenuStates.SettingsMenu, MenuStates.mainMenu);
+                break;
+            case MenuStates.StoreSelection when MenuFlow.IsShown(MenuNames.UpgradePopUp):
+                Swap(MenuNames.UpgradePopUp, MenuNames.Store);
                 break;
             case MenuStates.StoreSelection when MenuFlow.IsShown(MenuNames.StorePoorPopUp):
                 Swap(MenuNames.StorePoorPopUp, MenuNames.Store);

@@ -15,6 +15,7 @@ public static class MenuNames
     public const string BuyPopUp = "PlayerSelectBuy";
     public const string PoorPopUp = "PlayerSelectInfficient";
     public const string StorePoorPopUp = "InsufficientPopUp";
+    public const string UpgradePopUp = "UpgradeConfirm";
     public const string Coins = "TotalCurrency";
     public const string ResetPopUp = "ResetProgress";
 }

@@ -183,7 +183,7 @@ public class CommandLineParsingTests
 
     private static string TryFlagAlone(string flag)
     {
-        BottleShoot.Desktop.CommandLine.TryParse([flag], out _, out var error);
+        _ = BottleShoot.Desktop.CommandLine.TryParse([flag], out _, out var error);
         return error;
     }
 }

@@ -41,10 +41,9 @@ public class WindowStartTests
         Assert.Equal($"BottleShoot: cannot open a window: {reason}. Use --headless to run without one.", line);
     }
 
-    [Fact]
+    [LinuxFact]
     public void The_probe_says_an_unreachable_display_cannot_be_used()
     {
-        if (!OperatingSystem.IsLinux()) return;
         var problem = GlxProbe.Check(":7777");
         Assert.NotNull(problem);
         Assert.True(problem.Contains("':7777'") || problem.Contains("libX11"), problem);

@@ -5,10 +5,9 @@ namespace BottleShoot.Desktop.Tests;
 
 public class ElfSymbolsTests
 {
-    [Fact]
+    [LinuxFact]
     public void Functions_placed_through_Raylibs_symbol_table_sit_where_the_loader_put_its_exports()
     {
-        if (!OperatingSystem.IsLinux()) return;
         Assert.True(NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib));
         Assert.True(NativeLibrary.TryGetExport(raylib, "InitWindow", out var anchor));
         Assert.True(NativeLibrary.TryGetExport(raylib, "DrawFPS", out var exported));

@@ -12,6 +12,7 @@ public class MixerTests
         return AudioClip.Create(name, channels, data);
     }
 
+    // Clips hold 16-bit samples, so a level read back from the mix is good to a few parts in 100 000.
     private static AudioSource Source(string name, AudioClip? clip, float volume = 1f, AudioBus bus = AudioBus.Effects, bool loop = false)
     {
         var source = new GameObject(name).AddComponent<AudioSource>();
@@ -34,16 +35,16 @@ public class MixerTests
     {
         Source("Music", Constant("m", 0.2f, 20000), volume: 0.5f, bus: AudioBus.Music, loop: true).Play();
         Source("Shot", null, volume: 0.8f).PlayOneShot(Constant("s", 0.3f, 20000), 0.5f);
-        Assert.Equal(0.1f + 0.12f, Render(64)[10], 5);
+        Assert.Equal(0.1f + 0.12f, Render(64)[10], 4);
 
         Mixer.SetBusVolume(AudioBus.Music, 0.5f);
         Render(1024);
-        Assert.Equal(0.05f + 0.12f, Render(64)[11], 5);
+        Assert.Equal(0.05f + 0.12f, Render(64)[11], 4);
 
         Mixer.SetBusVolume(AudioBus.Effects, 0f);
         AudioListener.volume = 0.5f;
         Render(1024);
-        Assert.Equal(0.025f, Render(64)[12], 5);
+        Assert.Equal(0.025f, Render(64)[12], 4);
 
         Mixer.SetBusVolume(AudioBus.Master, 0f);
         Render(1024);
@@ -72,11 +73,11 @@ public class MixerTests
         Assert.True(shot.isPlaying && loop.isPlaying);
 
         var first = Render(1000);
-        Assert.Equal(0.7f, first[2 * 999], 5);
+        Assert.Equal(0.7f, first[2 * 999], 4);
         Render(10);
         Assert.False(shot.isPlaying);
         Assert.True(loop.isPlaying);
-        Assert.Equal(0.4f, Render(64)[0], 5);
+        Assert.Equal(0.4f, Render(64)[0], 4);
 
         loop.Stop();
         Assert.False(loop.isPlaying);
@@ -115,7 +116,7 @@ public class MixerTests
         pending.SetTakes(ramp);
         var output = Render(10);
         Assert.Equal(0f, output[0]);
-        Assert.Equal(0.009f, output[18], 5);
+        Assert.Equal(0.009f, output[18], 4);
     }
 
     [Fact]
@@ -140,7 +141,7 @@ public class MixerTests
         jingle.maxInstances = 1;
         source.PlayOneShot(jingle);
         source.PlayOneShot(jingle);
-        Assert.Equal(0.25f, Render(8)[0], 5);
+        Assert.Equal(0.25f, Render(8)[0], 4);
     }
 
     [Fact]
@@ -167,7 +168,7 @@ public class MixerTests
         Assert.False(gone.isPlaying);
         Assert.True(keep.isPlaying);
         Render(1024);
-        Assert.Equal(0.1f, Render(8)[0], 5);
+        Assert.Equal(0.1f, Render(8)[0], 4);
         Assert.Equal(1, Mixer.ActiveVoices);
     }
 
@@ -206,5 +207,22 @@ public class MixerTests
             Mixer.Render(output);
             if (output[0] > 1f) loop.Stop();
         }
+    }
+
+    [Fact]
+    public void Clips_keep_16_bit_samples_that_the_mixer_plays_at_their_level()
+    {
+        var rounded = AudioClip.Create("edges", 1, [1.5f, -1.5f, 0.5f, float.NaN, -0.25f, 1e-6f]);
+        Assert.Equal([short.MaxValue, short.MinValue, 16384, 0, -8192, 0], rounded.Pcm().ToArray());
+        Assert.Equal(12, rounded.sampleBytes);
+
+        var pcm = AudioClip.Pending("pcm", 2);
+        short[] frames = [16384, -8192, 16384, -8192, 16384, -8192, 16384, -8192];
+        pcm.SetTakes(frames);
+        Assert.True(pcm.Pcm().SequenceEqual(frames));
+        Assert.Equal(4, pcm.samples);
+        Source("Pcm", null).PlayOneShot(pcm, 1f);
+        var output = Render(2);
+        Assert.Equal([0.5f, -0.25f, 0.5f, -0.25f], output);
     }
 }

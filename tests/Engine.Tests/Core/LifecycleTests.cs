@@ -111,7 +111,7 @@ public class LifecycleTests
         Assert.Null(GameObject.Find("Child"));
         Assert.Contains("a.OnDisable", Recorder.Log);
         Assert.Contains("child.OnDestroy", Recorder.Log);
-        Assert.Equal(2, Recorder.Log.Count(l => l.EndsWith("OnDestroy")));
+        Assert.Equal(2, Recorder.Log.Count(l => l.EndsWith("OnDestroy", StringComparison.Ordinal)));
         Assert.DoesNotContain("a.Update", Recorder.Log.SkipWhile(l => l != "a.OnDisable"));
     }
 
@@ -174,7 +174,7 @@ public class LifecycleTests
         var seenAtAwake = new List<Vector3>();
         var prefab = new Prefab("Bottle", go =>
         {
-            new GameObject("Neck", go.transform);
+            _ = new GameObject("Neck", go.transform);
             go.AddComponent<PositionProbe>().OnAwake = seenAtAwake.Add;
         });
         host.Load("Test", _ => { });
@@ -219,7 +219,7 @@ public class LifecycleTests
         {
             "a.Awake", "a.OnEnable", "rig.Awake", "rig.OnEnable", "b.Awake", "b.OnEnable", "c.Awake", "c.OnEnable",
             "a.Start", "rig.Start", "b.Start", "c.Start",
-        }, Recorder.Log.Where(l => !l.EndsWith("Update")));
+        }, Recorder.Log.Where(l => !l.EndsWith("Update", StringComparison.Ordinal)));
     }
 
     private sealed class PressNeedsStart : MonoBehaviour, IPointerDownHandler
@@ -268,10 +268,10 @@ public class LifecycleTests
     {
         var host = new TestHost();
         ChildProbe probe = null!;
-        host.Load("Test", _ =>
+        host.Load("Test", scene =>
         {
             var parent = new GameObject("P");
-            new GameObject("C", parent.transform);
+            _ = new GameObject("C", parent.transform);
             probe = parent.AddComponent<ChildProbe>();
             parent.SetActive(false);
         });
@@ -283,7 +283,7 @@ public class LifecycleTests
     [Fact]
     public void A_second_transform_cannot_be_added()
     {
-        new TestHost();
+        _ = new TestHost();
         var go = new GameObject("A");
         Assert.Throws<ArgumentException>(() => go.AddComponent<Transform>());
         Assert.Throws<ArgumentException>(() => go.AddComponent(typeof(RectTransform)));

@@ -16,7 +16,8 @@ public class TransformTests
         return go.transform;
     }
 
-    public TransformTests() => new TestHost();
+    // Every test builds its objects in a world of its own.
+    private readonly TestHost host = new();
 
     [Fact]
     public void World_values_compose_through_parents_and_follow_parent_changes()

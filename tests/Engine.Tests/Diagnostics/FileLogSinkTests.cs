@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace BottleShoot.Engine.Tests;
@@ -90,8 +91,8 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.All(names, name => Assert.InRange(new FileInfo(Path.Combine(folder, name)).Length, 1, bound));
         Assert.EndsWith("line 1999 " + new string('.', 1999 % 90), File.ReadAllLines(path)[^1]);
         // The oldest kept file continues where the next one starts: nothing in between went missing.
-        int LastNumber(string file) => int.Parse(File.ReadAllLines(file)[^1].Split(' ')[3]);
-        int FirstNumber(string file) => int.Parse(File.ReadAllLines(file)[0].Split(' ')[3]);
+        int LastNumber(string file) => int.Parse(File.ReadAllLines(file)[^1].Split(' ')[3], CultureInfo.InvariantCulture);
+        int FirstNumber(string file) => int.Parse(File.ReadAllLines(file)[0].Split(' ')[3], CultureInfo.InvariantCulture);
         Assert.Equal(LastNumber(path + ".2") + 1, FirstNumber(path + ".1"));
         Assert.Equal(LastNumber(path + ".1") + 1, FirstNumber(path));
     }

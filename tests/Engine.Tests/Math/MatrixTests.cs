@@ -94,6 +94,6 @@ public class MatrixTests
         Assert.Equal(V(7, 8, 9), m.GetPosition());
         m[3, 1] = 5f;
         Assert.Equal(5f, m.m31);
-        Assert.Throws<IndexOutOfRangeException>(() => m[1, -1]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => m[1, -1]);
     }
 }

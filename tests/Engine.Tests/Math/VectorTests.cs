@@ -105,7 +105,7 @@ public class VectorTests
         v[1] = -1f;
         Assert.Equal(9f, v[2]);
         Assert.Equal(-1f, v.y);
-        Assert.Throws<IndexOutOfRangeException>(() => v[3]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => v[3]);
     }
 
     [Fact]

@@ -140,7 +140,7 @@ public class RaycastTests
         Assert.Empty(Physics.RaycastAll(ray, 2f));
     }
 
-    private static Collider BoxUnderParent()
+    private static BoxCollider BoxUnderParent()
     {
         var parent = new GameObject("Parent");
         parent.transform.position = new Vector3(0f, 0f, 5f);
@@ -150,7 +150,7 @@ public class RaycastTests
         return child.AddComponent<BoxCollider>();
     }
 
-    private static Collider ScaledSphere()
+    private static SphereCollider ScaledSphere()
     {
         var s = Shapes.Sphere("T", new Vector3(0f, 1f, 5f), 0.5f);
         s.transform.localScale = new Vector3(2f, 2f, 2f);

@@ -2,7 +2,8 @@ namespace BottleShoot.Engine.Tests.Rendering;
 
 public class MaterialTests
 {
-    public MaterialTests() => new TestHost();
+    // Every test builds its objects in a world of its own.
+    private readonly TestHost host = new();
 
     private static MeshRenderer MakeRenderer(string name, Material shared)
     {

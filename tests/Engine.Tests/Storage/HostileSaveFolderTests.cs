@@ -76,7 +76,7 @@ public sealed class HostileSaveFolderTests : SaveFolderTest
 
         var at = plant.Contains("temp") ? MainFile + ".tmp" : plant.Contains("backup") ? BackupFile : MainFile;
         File.Delete(at);
-        if (plant.StartsWith("symbolic")) File.CreateSymbolicLink(at, outside);
+        if (plant.StartsWith("symbolic", StringComparison.Ordinal)) File.CreateSymbolicLink(at, outside);
         else PosixCalls.HardLink(outside, at);
 
         store.SetInt("Level", 3);

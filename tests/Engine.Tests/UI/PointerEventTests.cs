@@ -44,8 +44,8 @@ public class PointerEventTests
             var button = Widget<Image>("Button", panel, Vector2.zero, new(200f, 100f));
             var label = Widget<Text>("Label", button, Vector2.zero, new(200f, 100f));
             label.raycastTarget = handlers.Contains("label catches");
-            if (handlers.StartsWith("on the button")) button.gameObject.AddComponent<PressLog>();
-            if (handlers.StartsWith("on the panel")) panel.gameObject.AddComponent<PressLog>();
+            if (handlers.StartsWith("on the button", StringComparison.Ordinal)) button.gameObject.AddComponent<PressLog>();
+            if (handlers.StartsWith("on the panel", StringComparison.Ordinal)) panel.gameObject.AddComponent<PressLog>();
             if (handlers.Contains("disabled one")) button.gameObject.AddComponent<PressLog>().enabled = false;
         });
         host.ClickWidget("Button");

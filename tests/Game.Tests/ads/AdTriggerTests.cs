@@ -210,6 +210,26 @@ public class AdTriggerTests : MenuTest
     }
 
     [Fact]
+    public void TheMenuBannerGoesWhileALevelIsPlayedAndComesBackWithTheMenu()
+    {
+        var service = AdvertService.Install();
+        OpenMenu();
+        Assert.Equal(1, service.LiveBannerCount);
+        Press("Play");
+        Press("Select");
+        Press(SavedKeys.LevelStarsPrefix + "1");
+        Assert.True(Host.RunUntil(() => Scene == ForestLevelScene.Name, 5f));
+        Host.Seconds(1f);
+        Assert.Equal(0, service.LiveBannerCount);
+        Assert.All(ads.Banners, b => Assert.True(b.Destroyed));
+
+        Host.Load(SceneCatalog.MainMenu);
+        Host.Seconds(Settle);
+        Assert.Equal(1, service.LiveBannerCount);
+        Assert.False(ads.Banners[^1].Destroyed);
+    }
+
+    [Fact]
     public void ChoosingALevelShowsTheInterstitialAndTheLevelStillLoads()
     {
         AdvertService.Install();

@@ -113,7 +113,7 @@ public class TakeScreenShotTests : GameTest
     public void The_tools_stay_above_every_scene_that_loads_after_them()
     {
         Load(dev: false);
-        Host.Load("Next", _ => new GameObject("Other"));
+        Host.Load("Next", scene => { _ = new GameObject("Other"); });
         Host.Frame();
         Tap(KeyCode.F12);
         Assert.Single(capture.Requests);

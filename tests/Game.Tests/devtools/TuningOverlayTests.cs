@@ -63,7 +63,7 @@ public class TuningOverlayTests : GameTest
         Host.Drag(handle.center, new Vector2(track.xMax + 200f, handle.center.y), 4);
 
         Assert.Equal(12, sample.integer);
-        Host.Load("Elsewhere", _ => new GameObject("Nothing"));
+        Host.Load("Elsewhere", scene => { _ = new GameObject("Nothing"); });
         Host.Frame();
         Assert.False(Overlay!.open);
     }

@@ -84,9 +84,9 @@ public class GameControllerSetUpTests : GameTest
     public void A_scene_that_already_has_a_player_gets_none_spawned()
     {
         PlayerPrefs.SetInt("Level", 1);
-        Host.Load("OwnPlayer", _ =>
+        Host.Load("OwnPlayer", scene =>
         {
-            new GameObject("Authored player") { tag = "Player" };
+            _ = new GameObject("Authored player") { tag = "Player" };
             var controller = new GameObject("GameController").AddComponent<GameController>();
             controller.Players = new[] { new Prefab("Rig", root => root.tag = "Player") };
         });

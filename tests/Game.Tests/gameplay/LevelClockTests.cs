@@ -29,7 +29,7 @@ public class LevelClockTests : GameTest
         Assert.Equal(0f, Ace.gameTime);
         Assert.Equal(1, sounds.Senders.Count(s => "GameOver".Equals(s)));
 
-        Host.Load("Elsewhere", _ => new GameObject("Menu"));
+        Host.Load("Elsewhere", scene => { _ = new GameObject("Menu"); });
         int atChange = gameEnds.Count;
         Host.Frames(10);
         Assert.Equal(atChange, gameEnds.Count);

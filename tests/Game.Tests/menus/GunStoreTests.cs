@@ -128,6 +128,7 @@ public class GunStoreTests : MenuTest
         OpenMenu();
         Press("GoStore");
         Press("BuySteadyGrip");
+        Press(UpgradeConfirmation.YesButton);
         Assert.Equal(1, PlayerPrefs.GetInt(SavedKeys.UpgradeSteadyGrip, 0));
         Assert.Equal(100, TotalCurrency.getCurrencyCount());
 

@@ -90,7 +90,7 @@ public class HudTests : GameTest
     [InlineData(45, 0)]
     public void AWinRecordsItsLevelExceptTheLast(int number, int stored)
     {
-        new PlayedLevel(Host, number);
+        _ = new PlayedLevel(Host, number);
         GameController.Check = number;
         var hud = EngineObject.FindObjectOfType<INGameUI>()!;
         hud.LevelComplete();

@@ -10,7 +10,7 @@ namespace BottleShoot.Game;
 /// (or someone waits for the whole catalogue). The host starts the bank once the first frame is on
 /// screen, so start-up does not wait for it. The same seed always renders the same samples.
 /// </summary>
-public sealed class SoundBank
+public sealed class SoundBank : IDisposable
 {
     public const ulong DefaultSeed = 0xB0771E5;
 
@@ -227,4 +227,6 @@ public sealed class SoundBank
         entry.OnRequest = true;
         entry.Clip.requested += OnRequested;
     }
+
+    public void Dispose() => done.Dispose();
 }

@@ -22,8 +22,17 @@ public static class SmallScreens
         var card = MenuKit.PopUpCard(screen, new Vector2(1100f, 700f), "CREDITS");
         // Made after the card, so the card's shade does not cover it.
         MenuKit.BackButton(screen.transform, "CreditsBack");
-        UiKit.Label("Lines", card, "Bottle Shoot\n\nGame design, code, models and sound:\nthe Bottle Shoot team\n\nMade with C#, .NET and raylib", 42,
-            TextAnchor.MiddleCenter, Centre, new Vector2(0f, -20f), new Vector2(1000f, 460f), UiKit.TextColor);
+        UiKit.Label("Lines", card, "Bottle Shoot " + Application.version + "\nGame design, code, models and sound:\nthe Bottle Shoot team\nMade with C#, .NET and raylib", 38,
+            TextAnchor.MiddleCenter, Centre, new Vector2(0f, 85f), new Vector2(1000f, 220f), UiKit.TextColor);
+        UiKit.Label("Licences", card, LicenceList(Application.thirdPartyNotices), 24,
+            TextAnchor.UpperCenter, Centre, new Vector2(0f, -165f), new Vector2(1040f, 250f), UiKit.MutedText);
+    }
+
+    /// <summary>The third-party licences, one a line, and where their full texts are.</summary>
+    public static string LicenceList(IReadOnlyList<string> notices)
+    {
+        if (notices.Count == 0) return "The third-party licence texts are missing from this copy of the game.";
+        return "Third-party licences (full texts in the licenses folder beside the game):\n" + string.Join("\n", notices);
     }
 
     private static void Exit(MenuContext ctx)

@@ -13,8 +13,9 @@ public static class StoreScreen
         MenuKit.Title(t, "STORE");
         UiKit.Label("Note", t, "Upgrades help with every gun. Buy new guns from Play.", 38, TextAnchor.MiddleCenter,
             new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(1400f, 60f), UiKit.MutedText);
-        Item(t, SavedKeys.UpgradeSteadyGrip, "BuySteadyGrip", "STEADY GRIP", "Each level takes a fifth off the sway", new Vector2(-350f, -60f), [400, 1200, 2500]);
-        Item(t, SavedKeys.UpgradeQuickAim, "BuyQuickAim", "QUICK AIM", "Each level turns the gun an eighth faster", new Vector2(350f, -60f), [300, 900, 2000]);
+        var confirmation = ConfirmPopUp(ctx);
+        Item(t, SavedKeys.UpgradeSteadyGrip, "BuySteadyGrip", "STEADY GRIP", "Each level takes a fifth off the sway", new Vector2(-350f, -60f), [400, 1200, 2500], confirmation);
+        Item(t, SavedKeys.UpgradeQuickAim, "BuyQuickAim", "QUICK AIM", "Each level turns the gun an eighth faster", new Vector2(350f, -60f), [300, 900, 2000], confirmation);
         screen.gameObject.AddComponent<StoreMenuScript>();
 
         var popUp = ctx.Screen(MenuNames.StorePoorPopUp);
@@ -23,7 +24,19 @@ public static class StoreScreen
         MenuKit.Default(MenuKit.Button(card, "ok", "OK", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(300f, 110f), MenuKit.Blue, 52));
     }
 
-    private static void Item(Transform parent, string key, string buyName, string title, string effect, Vector2 at, int[] prices)
+    private static UpgradeConfirmation ConfirmPopUp(MenuContext ctx)
+    {
+        var screen = ctx.Screen(MenuNames.UpgradePopUp);
+        var card = MenuKit.PopUpCard(screen, new Vector2(960f, 520f), "BUY THIS UPGRADE?");
+        var confirmation = screen.gameObject.AddComponent<UpgradeConfirmation>();
+        confirmation.question = UiKit.Label("Question", card, "", 44, TextAnchor.MiddleCenter, Centre, new Vector2(0f, 20f), new Vector2(880f, 120f), UiKit.TextColor);
+        var bottom = new Vector2(0.5f, 0f);
+        MenuKit.Default(MenuKit.Button(card, UpgradeConfirmation.YesButton, "YES", bottom, new Vector2(-190f, 50f), new Vector2(320f, 110f), MenuKit.Green, 52, ImageShape.Check));
+        MenuKit.Button(card, UpgradeConfirmation.NoButton, "NO", bottom, new Vector2(190f, 50f), new Vector2(320f, 110f), MenuKit.Red, 52, ImageShape.Cross);
+        return confirmation;
+    }
+
+    private static void Item(Transform parent, string key, string buyName, string title, string effect, Vector2 at, int[] prices, UpgradeConfirmation confirmation)
     {
         var card = UiKit.Panel(key, parent, Centre, at, new Vector2(660f, 560f), MenuKit.Card, 36f);
         var t = card.transform;
@@ -31,6 +44,8 @@ public static class StoreScreen
         item.purchaseCurrency.AddRange(prices);
         item.ProgressFillAmount.AddRange([0f, 1f / 3f, 2f / 3f, 1f]);
         item.BuyButtonName = buyName;
+        item.title = ToTitle(title);
+        item.confirmation = confirmation;
         var top = new Vector2(0.5f, 1f);
         UiKit.Label("Title", t, title, 60, TextAnchor.MiddleCenter, top, new Vector2(0f, -70f), new Vector2(700f, 80f), UiKit.Accent, bold: true);
         UiKit.Label("Effect", t, effect, 36, TextAnchor.MiddleCenter, top, new Vector2(0f, -150f), new Vector2(620f, 60f), UiKit.TextColor);
@@ -42,4 +57,8 @@ public static class StoreScreen
         item.onCompleteStringText = UiKit.Label("Done", t, "", 50, TextAnchor.MiddleCenter, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(420f, 110f), MenuKit.Green, bold: true);
         item.stringToWriteOnComplete = "FULLY UPGRADED";
     }
+
+    // "QUICK AIM" as a sentence says it: "Quick Aim".
+    private static string ToTitle(string caps) =>
+        System.Globalization.CultureInfo.InvariantCulture.TextInfo.ToTitleCase(caps.ToLowerInvariant());
 }

@@ -7,7 +7,7 @@ namespace BottleShoot.Game.Tests;
 public sealed class SpawnerRig
 {
     public int EasyCount = 6;
-    public int HardCount = 0;
+    public int HardCount;
     public Vector3 OwnerStart;
     public Action<ObjectCreatorOnScene>? Configure;
 
