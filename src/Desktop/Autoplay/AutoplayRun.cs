@@ -101,8 +101,9 @@ public sealed class AutoplayRun : IDisposable
         if (pilot is not null && MenuStep()) return;
         if (nextWaiting)
         {
-            // The next level starts once the adverts of the last one's end have been seen and closed.
-            if (Adverts is { Busy: true }) return;
+            // The next level starts once the last one's scorecard has shown itself, as a player would watch
+            // it, and the adverts of its end have been seen and closed.
+            if (Waiting()) return;
             nextWaiting = false;
             StartLevel();
             return;
@@ -138,9 +139,14 @@ public sealed class AutoplayRun : IDisposable
             Finished = true;
             return;
         }
-        if (Adverts is { Busy: true }) nextWaiting = true;
+        if (Waiting()) nextWaiting = true;
         else StartLevel();
     }
+
+    private bool Waiting() => Adverts is { Busy: true } || CardRevealing();
+
+    private static bool CardRevealing() =>
+        EngineObject.FindObjectOfType<GameEnd>() is { } card && card.Begun && card.enabled && card.gameObject.activeInHierarchy;
 
     private void StartLevel()
     {

@@ -58,7 +58,7 @@ public class WindowShapeTests : MenuTest
                 Escape();
                 return;
             case "hud":
-                new PlayedLevel(Host, 5);
+                _ = new PlayedLevel(Host, 5);
                 Host.Seconds(1.1f);
                 return;
             case "tutorial":
@@ -67,7 +67,7 @@ public class WindowShapeTests : MenuTest
                 Host.Seconds(1.1f);
                 return;
             case "pause":
-                new PlayedLevel(Host, 5);
+                _ = new PlayedLevel(Host, 5);
                 Host.Seconds(1.1f);
                 Host.ClickWidget(HudBar.PauseButtonName);
                 Host.Seconds(Settle);

@@ -64,6 +64,8 @@ public static class MenuKit
         dim.color = Shade;
         dim.gameObject.AddComponent<WindowTallFill>();
         var card = UiKit.Panel("Card", screen.transform, Centre, Vector2.zero, size, Card, 36f);
+        // A banner never sits on a pop-up: it moves clear of the card.
+        card.gameObject.AddComponent<AdvertKeepClear>();
         UiKit.Label("Title", card.transform, title, 60, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(size.x - 60f, 90f), UiKit.Accent, bold: true);
         return card.transform;
     }
