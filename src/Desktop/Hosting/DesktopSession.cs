@@ -61,7 +61,7 @@ public sealed class DesktopSession : IDisposable
         Random.InitState(seed);
 
         var app = World.App;
-        app.productName = "Bottle Shoot";
+        app.productName = DesktopEntry.WindowTitle;
         app.dataPath = DataFolder;
         app.thirdPartyNotices = LicenseNotices.Read(LicenseNotices.Folder);
         app.UrlOpener = new SystemUrlOpener();

@@ -39,6 +39,8 @@ public static class WindowHost
             session.Audio?.Dispose();
             return 1;
         }
+        IconImage.SetOnWindow();
+        if (world.App.Clipboard is SystemClipboard clipboard) clipboard.Window = WindowClipboard.SetText;
         timeline.Mark("window");
 
         var input = new RaylibInput(new RaylibRawInput());
@@ -79,22 +81,23 @@ public static class WindowHost
         var o = session.Options;
         var world = session.World;
         var bench = o.Bench ? new RenderBench(o.Frames) : null;
-        int frameLimit = bench?.TotalFrames ?? o.Frames ?? 0;
+        int frameLimit = bench is null ? o.Frames ?? 0 : 0;
         double secondsLimit = o.Seconds ?? 0;
         var meter = new RunMeter(frameLimit);
         double elapsed = 0;
         int appliedFps = int.MinValue;
         bool? appliedFullScreen = null;
         bool screenshotOk = true;
+        bool homeShown = false;
 
         while (!Raylib.WindowShouldClose() && !session.QuitRequested)
         {
             float step = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxStep);
             elapsed += step;
-            bool last = (frameLimit > 0 && meter.Frames + 1 >= frameLimit) || (secondsLimit > 0 && elapsed >= secondsLimit);
+            bench?.FrameStarting();
+            bool last = (frameLimit > 0 && meter.Frames + 1 >= frameLimit) || (secondsLimit > 0 && elapsed >= secondsLimit) || bench?.LastFrame == true;
 
             meter.FrameStarting();
-            bench?.FrameStarting();
             input.TrackFocus(world);
             input.Feed(world);
             HandleWindowKeys(world, input);
@@ -130,6 +133,11 @@ public static class WindowHost
             if (monkey?.Finished == true) break;
 
             if (meter.Frames == 1) Debug.Log(timeline.Line());
+            if (!homeShown && world.ActiveSceneOrEmpty.name == SceneCatalog.MainMenu)
+            {
+                homeShown = true;
+                Debug.Log($"Home screen drawn after {timeline.SinceStart:0} ms.");
+            }
             if (last) break;
         }
 
@@ -137,7 +145,7 @@ public static class WindowHost
         if (bench is not null)
         {
             bench.FrameStarting();
-            Console.Out.WriteLine(bench.Line(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            Console.Out.WriteLine(bench.Line(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), MemoryFigures.Now()));
             Console.Out.Flush();
             return screenshotOk ? 0 : 1;
         }

@@ -65,6 +65,7 @@ public class GameController : Ace
         missedShots = 0;
         TotalTargets = 0;
         GameScore = 0;
+        LevelOutcome.StartLevel();
         TargetDestroyed = 0;
         FiredShotCount = 0;
         // The clock of the level before may still be running; this one waits for play to begin.
@@ -171,5 +172,6 @@ public class GameController : Ace
         currentPlayer = null;
         StartTime = false;
         TimeEnd = false;
+        LevelOutcome.StartLevel();
     }
 }

@@ -72,9 +72,9 @@ public class PlayerGunController : Ace
 
     protected override void Update()
     {
-        Vector2 drag = mouseLook ? LookAxis() : DragInput.staticAxis;
-        HorizontalAxis = drag.x * MouseSensitivity;
-        VerticalAxis = invertVertical ? drag.y * MouseSensitivity : -(drag.y * MouseSensitivity);
+        Vector2 turn = AimTurn.TurnFor(mouseLook ? Input.lookDelta : DragPixels(DragInput.staticAxis), MouseSensitivity, Screen.height, invertVertical);
+        HorizontalAxis = turn.x;
+        VerticalAxis = turn.y;
 
         perlinVal = Mathf.PerlinNoise(0f, Time.timeSinceLevelLoad).Remap(0f, 1f, -RemapNoise, RemapNoise, false);
         HorizontalAxis += perlinVal;
@@ -98,12 +98,9 @@ public class PlayerGunController : Ace
         if (mouseLook && Input.pointerCaptured && Input.GetMouseButtonDown(0)) Fire();
     }
 
-    // The captured mouse's travel as a fraction of the screen, the same measure as a drag.
-    private static Vector2 LookAxis()
-    {
-        Vector2 look = Input.lookDelta;
-        return new Vector2(look.x / Math.Max(1, Screen.width), look.y / Math.Max(1, Screen.height));
-    }
+    // The touch area publishes its delta as a fraction of the screen on each axis; back in pixels,
+    // both axes share one angle per pixel.
+    private static Vector2 DragPixels(Vector2 axis) => new(axis.x * Screen.width, axis.y * Screen.height);
 
     public override void OnButtonClick(object? sender, EventArgs args)
     {

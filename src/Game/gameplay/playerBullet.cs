@@ -120,7 +120,9 @@ public class playerBullet : Ace
         }
         OnReachPoint?.Invoke(thisTrans.position, EventArgs.Empty);
         canUpdate = false;
-        GameScore += DestroyedBySingleBulletCount * MaxPointForBottleShoot;
+        int landed = DestroyedBySingleBulletCount * MaxPointForBottleShoot;
+        GameScore += landed;
+        LevelOutcome.Current.Score.AddBullet(landed);
         thisTrans.position = Vector3.zero;
         gameObject.SetActive(false);
         AceEvents.RaiseAceActionCall(UpdateUi);

@@ -45,6 +45,9 @@ public class MenuBackButton : Ace
         if (Menus.currentMenu == MenuStates.loading || !MenuFlow.TryBegin()) return;
         switch (Menus.currentMenu)
         {
+            case MenuStates.mainMenu when MenuFlow.IsShown(MenuNames.SharePopUp):
+                Swap(MenuNames.SharePopUp, MenuNames.Home);
+                break;
             case MenuStates.mainMenu:
                 Menus.Set(MenuStates.Exit, MenuStates.mainMenu);
                 Swap(MenuNames.Home, MenuNames.Exit);

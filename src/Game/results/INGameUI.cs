@@ -179,7 +179,7 @@ public class INGameUI : Ace
 
     public void loadingscene() => SceneManager.LoadScene(SceneCatalog.MainLoading);
 
-    public void More() => StoreLinks.Open(StoreLinks.Current.PublisherSearchPage);
+    public void More() => StoreLinks.Open(StoreLinks.Current.PublisherPage);
 
     public void magnetTimerExample()
     {

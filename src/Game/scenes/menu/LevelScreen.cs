@@ -41,7 +41,7 @@ public static class LevelScreen
         var card = UiKit.Panel("Card", panel.transform, Centre, Vector2.zero, new Vector2(1000f, 560f), MenuKit.Card, 36f).transform;
         UiKit.Label("Title", card, "UNLOCK A LEVEL", 60, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(940f, 90f), UiKit.Accent, bold: true);
         var unlock = panel.AddComponent<videoUnlockLevel>();
-        unlock.infoText = UiKit.Label("Info", card, "Watch a video to complete " + videoUnlockLevel.Placeholder + " with three stars\nand open the level after it.", 40,
+        unlock.infoText = UiKit.Label("Info", card, unlock.offerText, 40,
             TextAnchor.MiddleCenter, Centre, new Vector2(0f, 20f), new Vector2(940f, 140f), UiKit.TextColor);
         var bottom = new Vector2(0.5f, 0f);
         var watch = MenuKit.Button(card, "watchVideoUnlock", videoUnlockLevel.NotReadyCaption, bottom, new Vector2(-200f, 50f), new Vector2(440f, 110f), MenuKit.Gold, 40, ImageShape.Play);

@@ -23,7 +23,7 @@ public static class MainMenuScene
         director.AddComponent<ExitScript>();
         director.AddComponent<ControllerSelection>();
         director.AddComponent<MenuKeyboard>();
-        director.AddComponent<SocialMedia_Sharing>();
+        var sharing = director.AddComponent<SocialMedia_Sharing>();
         director.AddComponent<MENULOADADS>();
 
         var ctx = new MenuContext(canvas, flow, tweens);
@@ -31,6 +31,7 @@ public static class MainMenuScene
         home.PlayerSelectionScript = GunScreen.Build(ctx, models);
         LevelScreen.Build(ctx);
         SmallScreens.Build(ctx);
+        sharing.byHandText = SmallScreens.ShareByHand(ctx);
         CoinDisplay.Build(ctx);
         Toast.Build(canvas);
     }
