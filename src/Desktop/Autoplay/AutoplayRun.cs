@@ -87,6 +87,8 @@ public sealed class AutoplayRun : IDisposable
         if (Finished) return;
         world.MakeCurrent();
         if (Adverts is not null && Adverts.BeforeFrame()) return;
+        // Watching the last level's scorecard: hands off until the next level starts.
+        if (nextWaiting) return;
         if (pilot is null) bot.BeforeFrame();
         else if (leaving) pilot.OutOfLevel();
         else if (watcher is null) pilot.TowardsLevel(level);
@@ -143,7 +145,7 @@ public sealed class AutoplayRun : IDisposable
         else StartLevel();
     }
 
-    private bool Waiting() => Adverts is { Busy: true } || CardRevealing();
+    private bool Waiting() => Adverts is { Busy: true } || (AdvertPacing.Current.LevelEndHeld && CardRevealing());
 
     private static bool CardRevealing() =>
         EngineObject.FindObjectOfType<GameEnd>() is { } card && card.Begun && card.enabled && card.gameObject.activeInHierarchy;

@@ -53,10 +53,10 @@ public sealed class AdvertPacing
         };
     }
 
-    /// <summary>The scorecard opens: its level-end advert waits until <see cref="RevealDone"/> or the player leaves the card.</summary>
+    /// <summary>The scorecard opens: its level-end advert, if one is due, waits for the end of the reveal or the player leaving the card.</summary>
     public void HoldLevelEnd()
     {
-        levelEndHeld = true;
+        levelEndHeld = Allows(AdvertMoment.LevelEnd);
         LevelEndLetThrough = false;
     }
 

@@ -104,7 +104,7 @@ public static class ScorecardPanel
         var row = UiKit.Panel(name, box, Top, new Vector2(0f, y), new Vector2(760f, 50f), PanelKit.RowColor, 16f).gameObject;
         PanelKit.PopIn(row, name + "Pop", 0.07f * index, from: 0.6f, seconds: 0.35f);
         UiKit.Icon("Icon", row.transform, icon, Left, new Vector2(30f, 0f), 42f, UiKit.Accent);
-        PanelKit.Caption("Caption", row.transform, caption, Left, new Vector2(100f, 0f), new Vector2(400f, 50f), 30);
+        PanelKit.Caption("Caption", row.transform, caption, Left, new Vector2(100f, 0f), new Vector2(400f, 50f), 36);
         var label = UiKit.Label("Value", row.transform, "", 40, TextAnchor.MiddleRight, Right, new Vector2(-30f, 0f), new Vector2(300f, 50f), UiKit.TextColor, bold: true);
         var count = label.gameObject.AddComponent<CountUpText>();
         count.label = label;
