@@ -55,7 +55,7 @@ public sealed class DesktopSession : IDisposable
 
         World = new World();
         World.Display.SetWindowSize(options.WindowWidth, options.WindowHeight);
-        PlayerPrefs.Store = store = new FilePreferenceStore(DataFolder);
+        PlayerPrefs.Store = store = new FilePreferenceStore(DataFolder) { WritesOnFlush = true };
 
         int seed = Seed = options.Seed ?? Environment.TickCount;
         Random.InitState(seed);
@@ -110,9 +110,13 @@ public sealed class DesktopSession : IDisposable
         World.Scenes.LoadNow(scene);
     }
 
-    /// <summary>Called once a frame: while saved data could not be written, tries again every few seconds.</summary>
+    /// <summary>
+    /// Called at the end of every frame: writes the frame's changes in one file, and while saved data could not be
+    /// written, tries again every few seconds.
+    /// </summary>
     public void KeepSaving()
     {
+        store.Flush();
         if (!store.HasUnsavedChanges || sinceSaveRetry.Elapsed.TotalSeconds < SaveRetrySeconds) return;
         sinceSaveRetry.Restart();
         store.RetryUnsaved();

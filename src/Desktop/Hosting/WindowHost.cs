@@ -43,7 +43,7 @@ public static class WindowHost
         if (world.App.Clipboard is SystemClipboard clipboard) clipboard.Window = WindowClipboard.SetText;
         timeline.Mark("window");
 
-        var input = new RaylibInput(new RaylibRawInput());
+        var input = new RaylibInput(new RaylibRawInput(), new GamepadFeed(new RaylibGamepads()));
         var renderer = new FrameRenderer(FontFiles.Await(fonts), Raylib.GetScreenHeight(), FontFiles.Await(regularFace));
         int exitCode = 0;
         try
@@ -124,10 +124,11 @@ public static class WindowHost
             Raylib.EndDrawing();
             bench?.FrameDrawn(world.GetModule<RenderWorld>().Statistics);
             world.EndFrame();
+            // Before the bot or the monkey reports the frame, so what they print is on the disk.
+            session.KeepSaving();
             session.Audio?.AfterFrame(step);
             autoplay?.AfterFrame();
             monkey?.AfterFrame(step);
-            session.KeepSaving();
             meter.FrameDone();
             if (autoplay?.Finished == true && !o.HasFrameLimit) break;
             if (monkey?.Finished == true) break;

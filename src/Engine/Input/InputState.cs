@@ -12,6 +12,8 @@ public sealed class InputState
     public const float AxisPerPixel = 0.1f;
     private const float DoubleTapSeconds = 0.3f;
     private const float DoubleTapPixels = 20f;
+    // Pointer travel that counts as using the mouse, above a resting hand's jitter.
+    private const float DeviceSwitchPixels = 4f;
 
     private readonly bool[] held = new bool[KeyCodes.Count];
     private readonly bool[] pressedSince = new bool[KeyCodes.Count];
@@ -30,6 +32,7 @@ public sealed class InputState
     private Vector2 scrollSince;
     private Vector2 lookSince;
     private bool pointerKnown;
+    private bool keyboardOrMouseUsed;
 
     private Touch touch;
     private int touchCount;
@@ -63,19 +66,34 @@ public sealed class InputState
         }
     }
 
+    /// <summary>A key or mouse button went down (the gamepad reports through <see cref="Gamepad"/>).</summary>
     public void Press(KeyCode key)
+    {
+        keyboardOrMouseUsed = true;
+        PressFromPad(key);
+    }
+
+    public void Release(KeyCode key) => ReleaseFromPad(key);
+
+    internal void PressFromPad(KeyCode key)
     {
         int k = (int)key;
         if (!held[k]) pressedSince[k] = true;
         held[k] = true;
     }
 
-    public void Release(KeyCode key)
+    internal void ReleaseFromPad(KeyCode key)
     {
         int k = (int)key;
         if (held[k]) releasedSince[k] = true;
         held[k] = false;
     }
+
+    /// <summary>The gamepad: the host reports it once a frame; its buttons become keys as the frame begins.</summary>
+    public GamepadState Gamepad { get; } = new();
+
+    /// <summary>The device the player used last: the gamepad from its first button or push of a stick, the keyboard or mouse from theirs.</summary>
+    public InputDevice lastDevice { get; private set; }
 
     public void SetHeld(KeyCode key, bool isHeld)
     {
@@ -83,10 +101,18 @@ public sealed class InputState
         else Release(key);
     }
 
-    public void AddScroll(Vector2 amount) => scrollSince += amount;
+    public void AddScroll(Vector2 amount)
+    {
+        scrollSince += amount;
+        keyboardOrMouseUsed = true;
+    }
 
     /// <summary>Mouse travel in pixels (y up) while the pointer is captured, added by the host as it comes.</summary>
-    public void AddLook(Vector2 pixels) => lookSince += pixels;
+    public void AddLook(Vector2 pixels)
+    {
+        lookSince += pixels;
+        if (pixels.sqrMagnitude > DeviceSwitchPixels * DeviceSwitchPixels) keyboardOrMouseUsed = true;
+    }
 
     /// <summary>This frame's mouse travel while the pointer is captured.</summary>
     public Vector2 lookDelta { get; private set; }
@@ -140,8 +166,13 @@ public sealed class InputState
 
     internal void BeginFrame(float now)
     {
+        bool padUsed = Gamepad.Apply(this, now);
         previousPointer = pointer;
         pointer = reportedPointer;
+        if ((pointer - previousPointer).sqrMagnitude > DeviceSwitchPixels * DeviceSwitchPixels) keyboardOrMouseUsed = true;
+        if (padUsed) lastDevice = InputDevice.Gamepad;
+        else if (keyboardOrMouseUsed) lastDevice = InputDevice.KeyboardMouse;
+        keyboardOrMouseUsed = false;
         scrollDelta = scrollSince;
         scrollSince = Vector2.zero;
         lookDelta = lookSince;

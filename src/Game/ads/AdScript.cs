@@ -142,10 +142,16 @@ public partial class AdScript : MonoBehaviour
     /// level's end one advert, the interstitial or else the video service's, never the two back to back; at
     /// a pause or a chosen level the interstitial. True when one went up.
     /// </summary>
-    public bool ShowPaced(AdvertMoment moment)
+    public bool ShowPaced(AdvertMoment moment) => ShowPaced(moment, held: false);
+
+    /// <summary>The level-end advert the scorecard held back until its reveal was over; true when it went up.</summary>
+    public bool ShowHeldLevelEnd() => AdvertPacing.Current.TakeHeld() && ShowPaced(AdvertMoment.LevelEnd, held: true);
+
+    private bool ShowPaced(AdvertMoment moment, bool held)
     {
         var pacing = AdvertPacing.Current;
-        Requested("at " + moment);
+        if (held) Debug.Log("The held level-end advert may go up now.");
+        else Requested("at " + moment);
         if (!allowed) return false;
         if (!pacing.Allows(moment))
         {

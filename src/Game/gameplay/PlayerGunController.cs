@@ -72,7 +72,8 @@ public class PlayerGunController : Ace
 
     protected override void Update()
     {
-        Vector2 turn = AimTurn.TurnFor(mouseLook ? Input.lookDelta : DragPixels(DragInput.staticAxis), MouseSensitivity, Screen.height, invertVertical);
+        Vector2 pixels = (mouseLook ? Input.lookDelta : DragPixels(DragInput.staticAxis)) + PadAim.Axis();
+        Vector2 turn = AimTurn.TurnFor(pixels, MouseSensitivity, Screen.height, invertVertical);
         HorizontalAxis = turn.x;
         VerticalAxis = turn.y;
 
@@ -94,7 +95,7 @@ public class PlayerGunController : Ace
             GunMeshTrans.localRotation = Quaternion.Slerp(GunMeshTrans.localRotation, tilt, Time.deltaTime * TiltSpeed);
         }
 
-        if (Input.GetKeyDown(KeyCode.Space)) Fire();
+        if (KeyBindings.Down(BoundAction.Fire) || PadAim.FireDown()) Fire();
         if (mouseLook && Input.pointerCaptured && Input.GetMouseButtonDown(0)) Fire();
     }
 
@@ -107,10 +108,14 @@ public class PlayerGunController : Ace
         if (sender?.ToString() is { } name && name.Contains(ShootWord, StringComparison.Ordinal)) Fire();
     }
 
-    /// <summary>Fires if a bullet is left. A shot dropped by the cool-down still plays the animation.</summary>
+    /// <summary>
+    /// Fires if a bullet is left and the level is still being played: once the last bottle is broken
+    /// or the time is out no shot is fired or counted. A shot dropped by the cool-down still plays the
+    /// animation.
+    /// </summary>
     public void Fire()
     {
-        if (CurrentBullets <= 0) return;
+        if (CurrentBullets <= 0 || !LevelOutcome.Current.ShotsAllowed) return;
         Shoot();
         if (ShootAnim != null) ShootAnim.SetTrigger(ShootWord);
     }

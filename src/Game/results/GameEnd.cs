@@ -174,7 +174,7 @@ public class GameEnd : Ace
                 if (isAchivedNewBest) Show(newSticker, true);
                 Show(buttonGroup, true);
                 showADD();
-                if (AdvertPacing.Current.TakeHeld()) AdScript.adScript?.ShowPaced(AdvertMoment.LevelEnd);
+                AdScript.adScript?.ShowHeldLevelEnd();
                 presentstate = scorecardstates.None;
                 enabled = false;
                 break;

@@ -59,12 +59,14 @@ public static class LevelScreen
         for (int p = 0; p < LevelProgress.Pages; p++)
         {
             var grid = UiKit.Rect("LevelPage" + (p + 1), page.transform, Centre, new Vector2(0f, -90f), new Vector2(1000f, 600f));
-            for (int k = 0; k < LevelProgress.PerPage; k++)
-            {
-                int level = p * LevelProgress.PerPage + k + 1;
-                var at = new Vector2((k % 3 - 1) * 300f, (1 - k / 3) * 200f);
-                locks.button.Add(LevelButton(grid, level, at));
-            }
+            // The page's first button is built; the maker copies it for the other eight.
+            int first = p * LevelProgress.PerPage + 1;
+            locks.button.Add(LevelButton(grid, first));
+            var maker = grid.gameObject.AddComponent<LevelButtonCreator>();
+            maker.FirstButton = locks.button[^1].gameObject;
+            maker.ObjToCreateCount = LevelProgress.PerPage;
+            maker.Copy = (parent, name) => LevelButton(parent, LevelUnLocker.LevelNumberOf(name)).gameObject;
+            foreach (var copy in maker.MakeCopies()) locks.button.Add(copy.GetComponent<LevelUnLocker>()!);
             locks.Pages.Add(grid.gameObject);
         }
         var bottom = new Vector2(0.5f, 0f);
@@ -76,8 +78,11 @@ public static class LevelScreen
         return page;
     }
 
-    private static LevelUnLocker LevelButton(Transform grid, int level, Vector2 at)
+    /// <summary>A level button in its cell of the page's three-by-three grid.</summary>
+    private static LevelUnLocker LevelButton(Transform grid, int level)
     {
+        int k = (level - 1) % LevelProgress.PerPage;
+        var at = new Vector2((k % 3 - 1) * 300f, (1 - k / 3) * 200f);
         var go = MenuKit.Button(grid, SavedKeys.LevelStarsPrefix + level, "", Centre, at, new Vector2(250f, 170f), MenuKit.Blue);
         var rt = go.transform;
         var unlocker = go.AddComponent<LevelUnLocker>();

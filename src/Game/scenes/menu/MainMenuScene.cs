@@ -25,6 +25,7 @@ public static class MainMenuScene
         director.AddComponent<MenuKeyboard>();
         var sharing = director.AddComponent<SocialMedia_Sharing>();
         director.AddComponent<MENULOADADS>();
+        director.AddComponent<AllLevelsUnlock>();
 
         var ctx = new MenuContext(canvas, flow, tweens);
         HomeScreen.Build(ctx);
