@@ -213,11 +213,13 @@ public class INGameUI : Ace
     /// <summary>Shows the counts and, once every target is broken, schedules the win.</summary>
     public void UpdateUi()
     {
-        if (TargetsCountText != null && (TargetDestroyed != shownBroken || TotalTargets != shownTotal))
+        // Bottles count themselves in a second after they appear; until then the level's own count stands.
+        int total = Math.Max(TotalTargets, Outcome.TargetsInLevel);
+        if (TargetsCountText != null && (TargetDestroyed != shownBroken || total != shownTotal))
         {
             shownBroken = TargetDestroyed;
-            shownTotal = TotalTargets;
-            TargetsCountText.text = NumberText.Get(TargetDestroyed) + "/" + NumberText.Get(TotalTargets);
+            shownTotal = total;
+            TargetsCountText.text = NumberText.Get(TargetDestroyed) + "/" + NumberText.Get(total);
         }
         SetNumber(MissCountText, ref shownMisses, missedShots);
         SetNumber(BulletText, ref shownBullets, CurrentBullets);
