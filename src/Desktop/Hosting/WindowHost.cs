@@ -112,7 +112,7 @@ public static class WindowHost
             if (last && o.Screenshot is { } file)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
-                screenshotOk = Screenshot.Save(file);
+                screenshotOk = Screenshot.SaveChosen(file);
                 meter.Discount(GC.GetAllocatedBytesForCurrentThread() - before);
             }
             if (captures.HasPending)
