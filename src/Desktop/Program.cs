@@ -4,8 +4,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.SetOut(new UnfailingWriter(Console.Out));
-        Console.SetError(new UnfailingWriter(Console.Error));
+        StandardStreams.Guard();
         if (!CommandLine.TryParse(args, out var options, out var error))
             return Refuse(error);
         if (options.Help)
@@ -21,6 +20,13 @@ public static class Program
         if (options.Scene is { } scene && Array.FindIndex(SceneCatalog.BuildList(), d => d.name == scene) < 0)
             return Refuse($"--scene: there is no scene named '{CommandLine.Shown(scene)}'");
 
+        if (!options.Headless && NativeLibraryCheck.Problem(AppContext.BaseDirectory) is { } broken)
+        {
+            Console.Error.WriteLine($"BottleShoot: cannot start: {broken}.");
+            return 1;
+        }
+        if (options.WriteIcons is { } iconFolder) return IconImage.WriteDesktopIcons(iconFolder) ? 0 : 1;
+
         // Made first, so its look at the display runs while the session starts.
         var opener = options.Headless ? null : new RaylibWindowOpener();
         DesktopSession? started = null;
@@ -35,6 +41,13 @@ public static class Program
                 return HeadlessRunner.Run(session);
             }
             return WindowHost.Run(session, opener ?? new RaylibWindowOpener());
+        }
+        catch (DllNotFoundException e)
+        {
+            // Beyond the check above: a system library raylib needs is missing. The loader's long story goes to the log.
+            if (started is not null) Debug.Log(e.Message);
+            Console.Error.WriteLine("BottleShoot: cannot start: the raylib library or a system library it needs could not be loaded (see the README for what the game needs).");
+            return 1;
         }
         catch (Exception e)
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -6,20 +7,43 @@ using Raylib_cs;
 namespace BottleShoot.Desktop;
 
 /// <summary>
-/// The audio device, opened once through Raylib: a float stereo stream whose callback, on the
-/// device's own thread and in its own mixing pass, renders the mixer straight into the device's
-/// buffer. A sound asked for is in the next pass, whatever the game's frame rate.
+/// The audio device, opened through Raylib: a float stereo stream whose callback, on the device's
+/// own thread and in its own mixing pass, renders the mixer straight into the device's buffer. A
+/// sound asked for is in the next pass, whatever the game's frame rate. The callback renders
+/// whenever the device asks, so a device that stalled and came back plays again at once.
 /// </summary>
 public sealed unsafe class DeviceStream : IAudioDevice
 {
     /// <summary>Frames of the stream's own buffer (10 ms), kept short should Raylib ever buffer a callback stream.</summary>
     public const int BufferFrames = 441;
 
+    /// <summary>The device buffer asked of PulseAudio, in milliseconds: room for the audio thread to wait for a busy CPU.</summary>
+    public const int RequestedLatencyMs = 50;
+
+    /// <summary>The stream's pan: the centre, where Raylib's pan law leaves both sides alike.</summary>
+    public const float StreamPan = StreamPanLaw.Centre;
+
+    /// <summary>The stream's volume: the inverse of the pan law's centre level, so the device plays the mix at the level it is rendered and recorded.</summary>
+    public static float StreamVolume => StreamPanLaw.UnityVolume;
+
     // The callback has no context argument; one stream is open at a time.
     private static AudioMixer? feeding;
     private static SampleRing? tap;
     private static long lastFill;
-    private static volatile bool silenced;
+    private static long fills;
+    private static volatile int priority = AudioThreadPriority.NotTried;
+
+    // What Raylib says about the device it opened, read while it opens.
+    private static string? backend;
+
+    // The device's pace: how many times it woke to ask for sound and how many frames it took.
+    // Requests less than a millisecond apart are one wake-up cut into pieces by Raylib.
+    private static long wakeUps;
+    private static long framesTaken;
+    private static readonly long WakeUpGap = Stopwatch.Frequency / 1000;
+
+    [ThreadStatic]
+    private static bool priorityTried;
 
     private AudioStream stream;
     private bool open;
@@ -28,11 +52,16 @@ public sealed unsafe class DeviceStream : IAudioDevice
     {
     }
 
+    public string Description { get; private set; } = "";
+
     /// <summary>Opens the device and starts the stream; null, with the reason, when there is no working device.</summary>
     public static DeviceStream? TryOpen(AudioMixer mixer, SampleRing? recording, out string problem)
     {
         problem = "";
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        backend = null;
+        bool asked = AskForLatency();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
+        Raylib.SetTraceLogCallback(&OnTrace);
         try
         {
             QuietStandardError.Run(Raylib.InitAudioDevice);
@@ -43,37 +72,112 @@ public sealed unsafe class DeviceStream : IAudioDevice
             }
             feeding = mixer;
             tap = recording;
-            silenced = false;
             Volatile.Write(ref lastFill, Stopwatch.GetTimestamp());
+            Interlocked.Exchange(ref fills, 0);
+            Interlocked.Exchange(ref wakeUps, 0);
+            Interlocked.Exchange(ref framesTaken, 0);
             Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
             var device = new DeviceStream { stream = Raylib.LoadAudioStream(AudioMixer.SampleRate, 32, 2) };
             if (!Raylib.IsAudioStreamValid(device.stream))
             {
                 Raylib.CloseAudioDevice();
+                feeding = null;
+                tap = null;
                 problem = "the audio device refused a 44.1 kHz float stereo stream";
                 return null;
             }
             device.open = true;
+            Raylib.SetAudioStreamPan(device.stream, StreamPan);
+            Raylib.SetAudioStreamVolume(device.stream, StreamVolume);
             Raylib.SetAudioStreamCallback(device.stream, &Fill);
             Raylib.PlayAudioStream(device.stream);
+            device.Description = Describe(backend, asked ? RequestedLatencyMs : 0);
             return device;
         }
         finally
         {
+            Raylib.SetTraceLogCallback(null);
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+    }
+
+    /// <summary>"the default output through PulseAudio (a 50 ms buffer asked for)", from what Raylib reported while it opened.</summary>
+    public static string Describe(string? backendName, int askedMs)
+    {
+        string through = string.IsNullOrWhiteSpace(backendName) ? "the default output" : $"the default output through {backendName}";
+        return askedMs > 0 ? string.Create(CultureInfo.InvariantCulture, $"{through} (a {askedMs} ms buffer asked for)") : through;
+    }
+
+    /// <summary>The frames the device takes at each wake-up, on average so far; 0 before it asked.</summary>
+    public static double FramesPerWakeUp
+    {
+        get
+        {
+            long w = Interlocked.Read(ref wakeUps);
+            return w == 0 ? 0 : Interlocked.Read(ref framesTaken) / (double)w;
         }
     }
 
     public double SecondsSinceLastFill => Stopwatch.GetElapsedTime(Volatile.Read(ref lastFill)).TotalSeconds;
 
-    public void Silence() => silenced = true;
+    public long Fills => Interlocked.Read(ref fills);
+
+    /// <summary>What became of raising the audio thread's priority, once the device has asked for sound.</summary>
+    public static int ThreadPriority => priority;
+
+    // PulseAudio (and PipeWire's stand-in for it) takes the buffer from this variable, read when the
+    // stream connects; a value the player set is left alone. The C library keeps its own copy of
+    // the environment, so it is set there.
+    private static bool AskForLatency()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("PULSE_LATENCY_MSEC") is not null) return false;
+        try
+        {
+            return setenv("PULSE_LATENCY_MSEC", RequestedLatencyMs.ToString(CultureInfo.InvariantCulture), 0) == 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Without the C library the device keeps its own buffer.
+            return false;
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static void OnTrace(int level, sbyte* text, sbyte* args)
+    {
+        if (level != (int)TraceLogLevel.Info || text is null) return;
+        try
+        {
+            string format = new(text);
+            // "    > Backend:       miniaudio | PulseAudio"
+            if (format.Contains("Backend:", StringComparison.Ordinal) && FormatLine(text, args) is { } line)
+                backend = line.Split('|', '/')[^1].Trim();
+        }
+        catch (Exception)
+        {
+            // A line that cannot be read leaves the description shorter; it must not reach native code.
+        }
+    }
+
+    private static string? FormatLine(sbyte* format, sbyte* args)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return null;
+        byte* line = stackalloc byte[256];
+        int n = vsnprintf(line, 256, format, args);
+        return n < 0 ? null : Marshal.PtrToStringUTF8((IntPtr)line);
+    }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static void Fill(void* buffer, uint frames)
     {
+        if (!priorityTried)
+        {
+            priorityTried = true;
+            priority = AudioThreadPriority.TryRaise();
+        }
         var output = new Span<float>(buffer, (int)frames * 2);
         var mixer = feeding;
-        if (mixer is null || silenced)
+        if (mixer is null)
         {
             output.Clear();
             return;
@@ -89,18 +193,27 @@ public sealed unsafe class DeviceStream : IAudioDevice
             output.Clear();
             return;
         }
-        Volatile.Write(ref lastFill, Stopwatch.GetTimestamp());
+        long now = Stopwatch.GetTimestamp();
+        if (now - Volatile.Read(ref lastFill) > WakeUpGap) Interlocked.Increment(ref wakeUps);
+        Interlocked.Add(ref framesTaken, frames);
+        Volatile.Write(ref lastFill, now);
+        Interlocked.Increment(ref fills);
     }
 
     public void Dispose()
     {
         if (!open) return;
         open = false;
-        silenced = true;
         Raylib.StopAudioStream(stream);
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
         feeding = null;
         tap = null;
     }
+
+    [DllImport("libc", CallingConvention = CallingConvention.Cdecl)]
+    private static extern int vsnprintf(byte* buffer, nuint size, sbyte* format, sbyte* args);
+
+    [DllImport("libc", CharSet = CharSet.Ansi, BestFitMapping = false)]
+    private static extern int setenv(string name, string value, int overwrite);
 }

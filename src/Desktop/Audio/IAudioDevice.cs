@@ -1,11 +1,14 @@
 namespace BottleShoot.Desktop;
 
-/// <summary>An open sound output that pulls the mix on its own thread.</summary>
+/// <summary>An open sound output that pulls the mix on its own thread whenever it wants sound.</summary>
 public interface IAudioDevice : IDisposable
 {
-    /// <summary>Seconds since the device last asked for sound.</summary>
+    /// <summary>Seconds since the device last asked for sound (since it opened, before its first request).</summary>
     double SecondsSinceLastFill { get; }
 
-    /// <summary>From now on the device gets silence and the mixer is left to the frame loop.</summary>
-    void Silence();
+    /// <summary>How many times the device has asked for sound since it opened.</summary>
+    long Fills { get; }
+
+    /// <summary>Which output it is and the buffer obtained, for the log.</summary>
+    string Description { get; }
 }

@@ -14,16 +14,15 @@ public static class AimMath
     }
 
     /// <summary>
-    /// Pointer travel, in pixels, that turns the gun by <paramref name="turn"/> degrees (yaw, pitch):
-    /// a drag of the whole screen width turns the yaw by the gun's sensitivity in degrees, and dragging
-    /// up lifts the aim.
+    /// Pointer travel, in pixels, that turns the gun by <paramref name="turn"/> degrees (yaw, pitch),
+    /// by the game's own rule for a pixel's angle; dragging up lifts the aim.
     /// </summary>
-    public static Vector2 DragFor(Vector2 turn, float sensitivity, int screenWidth, int screenHeight) =>
-        new(turn.x / sensitivity * screenWidth, -turn.y / sensitivity * screenHeight);
+    public static Vector2 DragFor(Vector2 turn, float sensitivity, int screenHeight) =>
+        AimTurn.DragFor(turn, sensitivity, screenHeight);
 
     /// <summary>The angle turned by a drag of <paramref name="pixels"/>; the inverse of <see cref="DragFor"/>.</summary>
-    public static Vector2 TurnFor(Vector2 pixels, float sensitivity, int screenWidth, int screenHeight) =>
-        new(pixels.x / screenWidth * sensitivity, -pixels.y / screenHeight * sensitivity);
+    public static Vector2 TurnFor(Vector2 pixels, float sensitivity, int screenHeight) =>
+        AimTurn.TurnFor(pixels, sensitivity, screenHeight);
 
     /// <summary>
     /// The point to aim the screen centre at so that a bullet leaving <paramref name="muzzle"/> towards

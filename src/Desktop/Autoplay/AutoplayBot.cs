@@ -179,7 +179,7 @@ public sealed class AutoplayBot
         if (gun.mouseLook)
         {
             // Mouse look: the mouse's travel turns the gun, no button held.
-            var look = AimMath.DragFor(error * Gain, gun.MouseSensitivity, w, h);
+            var look = AimMath.DragFor(error * Gain, gun.MouseSensitivity, h);
             float most = MathF.Min(w * MaxStepOfWidth, profile.DragPixelsPerSecond * Time.deltaTime * h / BotProfile.ReferenceHeight);
             input.AddLook(look.magnitude > most ? look.normalized * most : look);
             return;
@@ -192,7 +192,7 @@ public sealed class AutoplayBot
             holding = true;
             return;
         }
-        var step = AimMath.DragFor(error * Gain, gun!.MouseSensitivity, w, h);
+        var step = AimMath.DragFor(error * Gain, gun!.MouseSensitivity, h);
         float longest = MathF.Min(w * MaxStepOfWidth, profile.DragPixelsPerSecond * Time.deltaTime * h / BotProfile.ReferenceHeight);
         if (step.magnitude > longest) step = step.normalized * longest;
         var next = input.pointerPosition + step;

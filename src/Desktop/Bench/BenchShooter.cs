@@ -60,7 +60,7 @@ public sealed class BenchShooter
             holding = true;
             return;
         }
-        var step = AimMath.DragFor(new Vector2(0f, error * 0.5f), sensitivity, Screen.width, Screen.height);
+        var step = AimMath.DragFor(new Vector2(0f, error * 0.5f), sensitivity, Screen.height);
         step.y = Mathf.Clamp(step.y, -Screen.height * 0.05f, Screen.height * 0.05f);
         input.SetPointer(input.pointerPosition + step);
     }

@@ -5,11 +5,13 @@ namespace BottleShoot.Desktop;
 
 /// <summary>
 /// <c>--bench</c>: level 10 of the Forest headless, or the level of <c>--world W --level N</c>. In a
-/// five-second warm-up the autoplay bot passes the tutorial and breaks all bottles but one, then the
-/// bench shooter starts firing (on past the warm-up until its bullet pool is full); with the budget
-/// topped up so the level cannot end, it keeps every pooled bullet in flight for 30 s of game time
-/// while each frame is timed and its allocations counted. Then the bot breaks the last bottle, and the
-/// scorecard's opening frame and its reveal are counted apart. Prints one JSON line.
+/// five-second warm-up the autoplay bot passes the tutorial and breaks all bottles but one (where a
+/// small level ends anyway, it is restarted as the retry button does, all bottles standing), then the
+/// bench shooter starts firing, on past the warm-up until its bullet pool is full and the JIT has gone
+/// quiet; with the budget topped up so the level cannot end, it keeps every pooled bullet in flight for
+/// 30 s of game time while each frame is timed and its allocations counted. Then the bot breaks the last
+/// bottle, and the scorecard's opening frame and its reveal are counted apart. Prints one JSON line,
+/// with the memory at the end.
 /// </summary>
 public static class GameplayBench
 {
@@ -18,6 +20,8 @@ public static class GameplayBench
     public const float MeasuredSeconds = 30f;
     public const float RevealSeconds = 7f;
     private const float MaxPoolFillSeconds = 5f;
+    // Wall-clock seconds, as the JIT's tiering goes by the clock, not by game time.
+    private const double MaxJitWaitSeconds = 20;
     private const float Step = 1f / 60f;
     private const int TopUpBelow = 100;
     private const int TopUpTo = 900;
@@ -31,7 +35,8 @@ public static class GameplayBench
         SoundBank.Shared.WaitUntilRendered(TimeSpan.FromSeconds(30));
         int level = session.Options.Level ?? Level;
         PlayerPrefs.SetInt(SavedKeys.Level, level);
-        world.Scenes.LoadNow(WorldLaunch.SceneOf(session.Options.World ?? "Forest") ?? ForestLevelScene.Name);
+        string scene = WorldLaunch.SceneOf(session.Options.World ?? "Forest") ?? ForestLevelScene.Name;
+        world.Scenes.LoadNow(scene);
 
         // Warm-up: the bot passes the tutorial and breaks all bottles but one, then the shooter takes over so
         // the pool has made all its bullets and every one is in the air before the count begins.
@@ -52,6 +57,8 @@ public static class GameplayBench
             audio.AfterFrame(Step);
         }
 
+        if (!InPlay()) frame += Restart(world, scene, audio);
+
         var shooter = CreateShooter(world);
         if (shooter is null)
         {
@@ -63,7 +70,9 @@ public static class GameplayBench
         // has made every bullet it will make, so no first-time creation falls inside the count.
         var pool = GameController.currentPlayer?.GetComponent<PlayerGunController>()?.BulletPool;
         int latest = warmUpFrames + (int)MathF.Round(MaxPoolFillSeconds / Step);
-        for (frame++; frame < warmUpFrames || (frame < latest && !Filled(pool)); frame++)
+        var jit = new JitQuiet();
+        long jitLatest = Stopwatch.GetTimestamp() + (long)(MaxJitWaitSeconds * Stopwatch.Frequency);
+        for (frame++; frame < warmUpFrames || (frame < latest && !Filled(pool)) || !JitDone(jit, jitLatest); frame++)
         {
             TopUp();
             shooter.BeforeFrame();
@@ -71,6 +80,8 @@ public static class GameplayBench
             audio.AfterFrame(Step);
         }
 
+        Ace.gameTime = Ace.MaxGameTime;
+        long compiledBefore = jit.Compiled;
         int frames = (int)MathF.Round(MeasuredSeconds / Step);
         var ticks = new long[frames];
         long allocated = 0;
@@ -88,15 +99,47 @@ public static class GameplayBench
             ticks[i] = watch.ElapsedTicks;
         }
 
+        long compiledInMeasure = jit.Compiled - compiledBefore;
         var (openBytes, revealBytes) = Reveal(world, bot, audio);
 
         Array.Sort(ticks);
         var (voices, mixMs) = MixerBench.Run(world);
         Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"bench\":\"gameplay\",\"frames\":{frames},\"update_ms_p50\":{FrameQuantile.Milliseconds(ticks, 0.50):0.000},\"update_ms_p99\":{FrameQuantile.Milliseconds(ticks, 0.99):0.000},\"alloc_bytes_per_frame\":{allocated / (double)frames:0.0},\"scorecard_open_bytes\":{openBytes},\"reveal_alloc_bytes_per_frame\":{revealBytes:0.0},\"mix_voices\":{voices},\"mix_ms_per_audio_s\":{mixMs:0.00}}}"));
+            $"{{\"bench\":\"gameplay\",\"world\":\"{WorldName(scene)}\",\"level\":{level},\"warm_up_frames\":{frame},\"frames\":{frames},\"update_ms_p50\":{FrameQuantile.Milliseconds(ticks, 0.50):0.000},\"update_ms_p99\":{FrameQuantile.Milliseconds(ticks, 0.99):0.000},\"alloc_bytes_per_frame\":{allocated / (double)frames:0.0},\"scorecard_open_bytes\":{openBytes},\"reveal_alloc_bytes_per_frame\":{revealBytes:0.0},\"mix_voices\":{voices},\"mix_ms_per_audio_s\":{mixMs:0.00},\"jit_compiled_while_measured\":{compiledInMeasure},{MemoryFigures.Now().Members()}}}"));
         Console.Out.Flush();
         return 0;
     }
+
+    private static bool JitDone(JitQuiet jit, long latest)
+    {
+        long now = Stopwatch.GetTimestamp();
+        return jit.Settled(now) || now >= latest;
+    }
+
+    private static bool InPlay() => EngineObject.FindObjectOfType<INGameUI>() is { InPlay: true };
+
+    // A level of a few bottles can end in the warm-up (one bullet may break two): it starts again as the
+    // retry button starts it, past the tutorial, and the bench goes on with every bottle standing.
+    private static int Restart(World world, string scene, DesktopAudio audio)
+    {
+        world.Input.Release(KeyCode.Mouse0);
+        Ace.GameRestart = true;
+        world.Scenes.LoadNow(scene);
+        int frames = 0;
+        for (; frames < 120 && !InPlay(); frames++)
+        {
+            world.Frame(Step);
+            audio.AfterFrame(Step);
+        }
+        return frames;
+    }
+
+    private static string WorldName(string scene) => scene switch
+    {
+        StreetLevelScene.Name => "Street",
+        AirportLevelScene.Name => "Airport",
+        _ => "Forest",
+    };
 
     private static bool Filled(PoolManager? pool) =>
         pool == null || pool.Prefab is null || pool.currentObjectGenerattionCount >= pool.NoOfObjectsToBeCreated - 1;
@@ -139,6 +182,7 @@ public static class GameplayBench
     private static void TopUp()
     {
         if (Ace.CurrentBullets < TopUpBelow) Ace.CurrentBullets = TopUpTo;
+        if (Ace.gameTime < TopUpBelow) Ace.gameTime = Ace.MaxGameTime;
     }
 
     private static BenchShooter? CreateShooter(World world)

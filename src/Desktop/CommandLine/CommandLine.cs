@@ -52,6 +52,7 @@ public static class CommandLine
             {
                 case "--help": o = o with { Help = true }; break;
                 case "--version": o = o with { Version = true }; break;
+                case "--write-icons": o = o with { WriteIcons = Text(flag, Value(args, ref i), "a folder") }; break;
                 case "--windowed": o = o with { WindowMode = WindowMode.Windowed }; break;
                 case "--fullscreen": o = o with { WindowMode = WindowMode.Fullscreen }; break;
                 case "--width": o = o with { Width = WindowSize(flag, Value(args, ref i)) }; break;

@@ -58,6 +58,9 @@ public sealed record LaunchOptions
 
     public bool Version { get; init; }
 
+    /// <summary>Write the game's icon in the desktop's sizes under this folder and exit (the release step uses it).</summary>
+    public string? WriteIcons { get; init; }
+
     /// <summary>With --autoplay: how many times the level range is played in one process.</summary>
     public int? Repeat { get; init; }
 

@@ -42,5 +42,6 @@ public static class Usage
                               can reach for SECONDS, then print one JSON line of what was done
           --help              print this text and exit
           --version           print the version and exit
+          --write-icons DIR   write the game's icon as DIR/hicolor/NxN/apps/bottle-shoot.png and exit
         """;
 }

@@ -10,6 +10,7 @@ public sealed class DesktopSession : IDisposable
     private const double SaveRetrySeconds = 2.0;
 
     private readonly FileLogSink? fileLog;
+    private readonly DataFolderLock? folderLock;
     private readonly FilePreferenceStore store;
     private readonly System.Diagnostics.Stopwatch sinceSaveRetry = System.Diagnostics.Stopwatch.StartNew();
     private readonly StandardErrorLogSink errorLog;
@@ -31,15 +32,22 @@ public sealed class DesktopSession : IDisposable
         // Per-event diagnostics belong in log.txt; the console keeps to what a player should notice.
         errorLog = new StandardErrorLogSink { MinimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning };
         DataFolder = BottleShoot.Engine.DataFolder.Resolve(options.DataDir);
-        Debug.AddSink(errorLog);
+        string? folderProblem = null;
         try
         {
             Directory.CreateDirectory(DataFolder);
+            // Before anything is read or written there: a second copy on this folder leaves it untouched
+            // (no log rotation, no damaged save moved aside) and ends with DataFolderInUseException.
+            folderLock = DataFolderLock.Take(DataFolder, out var lockProblem);
+            if (folderLock is null)
+                folderProblem = $"Could not lock the data folder {DataFolder} against a second copy of the game ({DataFolderLock.FileName}: {lockProblem}).";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"Could not create the data folder {DataFolder} ({e.Message}); nothing will be saved.");
+            folderProblem = $"Could not create the data folder {DataFolder} ({e.Message}); nothing will be saved.";
         }
+        Debug.AddSink(errorLog);
+        if (folderProblem is not null) Debug.LogError(folderProblem);
         fileLog = new FileLogSink(Path.Combine(DataFolder, FileLogSink.DefaultFileName));
         Debug.AddSink(fileLog);
         // Without the file, standard error is the only log there is: it gets every line.
@@ -47,13 +55,13 @@ public sealed class DesktopSession : IDisposable
 
         World = new World();
         World.Display.SetWindowSize(options.WindowWidth, options.WindowHeight);
-        PlayerPrefs.Store = store = new FilePreferenceStore(DataFolder);
+        PlayerPrefs.Store = store = new FilePreferenceStore(DataFolder) { WritesOnFlush = true };
 
         int seed = Seed = options.Seed ?? Environment.TickCount;
         Random.InitState(seed);
 
         var app = World.App;
-        app.productName = "Bottle Shoot";
+        app.productName = DesktopEntry.WindowTitle;
         app.dataPath = DataFolder;
         app.thirdPartyNotices = LicenseNotices.Read(LicenseNotices.Folder);
         app.UrlOpener = new SystemUrlOpener();
@@ -102,9 +110,13 @@ public sealed class DesktopSession : IDisposable
         World.Scenes.LoadNow(scene);
     }
 
-    /// <summary>Called once a frame: while saved data could not be written, tries again every few seconds.</summary>
+    /// <summary>
+    /// Called at the end of every frame: writes the frame's changes in one file, and while saved data could not be
+    /// written, tries again every few seconds.
+    /// </summary>
     public void KeepSaving()
     {
+        store.Flush();
         if (!store.HasUnsavedChanges || sinceSaveRetry.Elapsed.TotalSeconds < SaveRetrySeconds) return;
         sinceSaveRetry.Restart();
         store.RetryUnsaved();
@@ -123,5 +135,7 @@ public sealed class DesktopSession : IDisposable
             Debug.RemoveSink(fileLog);
             fileLog.Dispose();
         }
+        // Last, once nothing of this run writes to the folder any more.
+        folderLock?.Dispose();
     }
 }

@@ -23,10 +23,11 @@ public static class HeadlessRunner
             autoplay?.BeforeFrame();
             monkey?.BeforeFrame();
             world.Frame(Step);
+            // Before the bot or the monkey reports the frame, so what they print is on the disk.
+            session.KeepSaving();
             session.Audio?.AfterFrame(Step);
             autoplay?.AfterFrame();
             monkey?.AfterFrame(Step);
-            session.KeepSaving();
             meter.FrameDone();
         }
         if (monkey is not null) return MonkeyLaunch.Finish(monkey);

@@ -7,16 +7,22 @@ namespace BottleShoot.Desktop;
 /// bottom-left origin), every mouse button and key press and release in the order they came (so a
 /// click or a key tap shorter than a frame still makes both edges), and the scroll wheel. Losing the
 /// window's focus forgets everything held. While the game captures the pointer (mouse look) the
-/// mouse's travel is passed on as look and the pointer is held on the window's centre.
+/// mouse's travel is passed on as look and the pointer is held on the window's centre. The gamepad is
+/// read through <see cref="GamepadFeed"/>.
 /// </summary>
 public sealed class RaylibInput
 {
     private readonly IRawInput raw;
+    private readonly GamepadFeed? gamepads;
     private readonly List<ButtonEdge> edges = new(8);
     private readonly bool[] pressedThisFrame = new bool[KeyMap.KeyCodeCount];
     private bool captured;
 
-    public RaylibInput(IRawInput raw) => this.raw = raw;
+    public RaylibInput(IRawInput raw, GamepadFeed? gamepads = null)
+    {
+        this.raw = raw;
+        this.gamepads = gamepads;
+    }
 
     public void Feed(World world)
     {
@@ -69,6 +75,7 @@ public sealed class RaylibInput
 
         var wheel = raw.WheelMove;
         if (wheel.x != 0f || wheel.y != 0f) input.AddScroll(wheel);
+        gamepads?.Feed(input);
     }
 
     /// <summary>Whether the last <see cref="Feed"/> saw <paramref name="key"/> pressed, however briefly.</summary>

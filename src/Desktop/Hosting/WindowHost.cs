@@ -39,9 +39,11 @@ public static class WindowHost
             session.Audio?.Dispose();
             return 1;
         }
+        IconImage.SetOnWindow();
+        if (world.App.Clipboard is SystemClipboard clipboard) clipboard.Window = WindowClipboard.SetText;
         timeline.Mark("window");
 
-        var input = new RaylibInput(new RaylibRawInput());
+        var input = new RaylibInput(new RaylibRawInput(), new GamepadFeed(new RaylibGamepads()));
         var renderer = new FrameRenderer(FontFiles.Await(fonts), Raylib.GetScreenHeight(), FontFiles.Await(regularFace));
         int exitCode = 0;
         try
@@ -79,22 +81,23 @@ public static class WindowHost
         var o = session.Options;
         var world = session.World;
         var bench = o.Bench ? new RenderBench(o.Frames) : null;
-        int frameLimit = bench?.TotalFrames ?? o.Frames ?? 0;
+        int frameLimit = bench is null ? o.Frames ?? 0 : 0;
         double secondsLimit = o.Seconds ?? 0;
         var meter = new RunMeter(frameLimit);
         double elapsed = 0;
         int appliedFps = int.MinValue;
         bool? appliedFullScreen = null;
         bool screenshotOk = true;
+        bool homeShown = false;
 
         while (!Raylib.WindowShouldClose() && !session.QuitRequested)
         {
             float step = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxStep);
             elapsed += step;
-            bool last = (frameLimit > 0 && meter.Frames + 1 >= frameLimit) || (secondsLimit > 0 && elapsed >= secondsLimit);
+            bench?.FrameStarting();
+            bool last = (frameLimit > 0 && meter.Frames + 1 >= frameLimit) || (secondsLimit > 0 && elapsed >= secondsLimit) || bench?.LastFrame == true;
 
             meter.FrameStarting();
-            bench?.FrameStarting();
             input.TrackFocus(world);
             input.Feed(world);
             HandleWindowKeys(world, input);
@@ -121,15 +124,21 @@ public static class WindowHost
             Raylib.EndDrawing();
             bench?.FrameDrawn(world.GetModule<RenderWorld>().Statistics);
             world.EndFrame();
+            // Before the bot or the monkey reports the frame, so what they print is on the disk.
+            session.KeepSaving();
             session.Audio?.AfterFrame(step);
             autoplay?.AfterFrame();
             monkey?.AfterFrame(step);
-            session.KeepSaving();
             meter.FrameDone();
             if (autoplay?.Finished == true && !o.HasFrameLimit) break;
             if (monkey?.Finished == true) break;
 
             if (meter.Frames == 1) Debug.Log(timeline.Line());
+            if (!homeShown && world.ActiveSceneOrEmpty.name == SceneCatalog.MainMenu)
+            {
+                homeShown = true;
+                Debug.Log($"Home screen drawn after {timeline.SinceStart:0} ms.");
+            }
             if (last) break;
         }
 
@@ -137,7 +146,7 @@ public static class WindowHost
         if (bench is not null)
         {
             bench.FrameStarting();
-            Console.Out.WriteLine(bench.Line(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            Console.Out.WriteLine(bench.Line(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), MemoryFigures.Now()));
             Console.Out.Flush();
             return screenshotOk ? 0 : 1;
         }

@@ -11,6 +11,10 @@ namespace BottleShoot.Desktop;
 /// click) leaves no trace there. GLFW is built into Raylib's library without being exported; its
 /// functions are found through the library's symbol table (Linux), and Raylib's own handler is
 /// still called after ours, so Raylib sees the buttons as before.
+/// The risk: this leans on Raylib-cs shipping an unstripped library. A release whose library has no
+/// symbol table (or moved functions, caught by checking a second exported function's address) makes
+/// <see cref="TryInstall"/> refuse with one info line, and input falls back to Raylib's once-a-frame
+/// button states: everything works, but a press and release inside one frame can be missed again.
 /// </summary>
 public static unsafe class GlfwMouseButtons
 {

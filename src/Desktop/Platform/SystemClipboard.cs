@@ -4,10 +4,16 @@ namespace BottleShoot.Desktop;
 
 /// <summary>
 /// Puts text on the system clipboard through the platform's clipboard tool (wl-copy, xclip or xsel on
-/// Linux, pbcopy on macOS, clip on Windows). Without one, the text is only logged.
+/// Linux, pbcopy on macOS, clip on Windows), or, with none installed, through the game window's own
+/// clipboard once there is a window. It reports success only when the tool exited cleanly or the
+/// window's clipboard reads the text back.
 /// </summary>
 public sealed class SystemClipboard : IClipboard
 {
+    // The tools hand the text over and exit (the X11 ones leave a copy behind to serve it); one that
+    // has not exited by then is taken as having failed.
+    private const int ToolWaitMilliseconds = 1500;
+
     private readonly string? program;
     private readonly string[] arguments;
 
@@ -16,12 +22,20 @@ public sealed class SystemClipboard : IClipboard
         (program, arguments) = FindTool();
     }
 
-    public void SetText(string text)
+    /// <summary>The window's clipboard, set by the window host once it has a window.</summary>
+    public Func<string, bool>? Window { get; set; }
+
+    public bool SetText(string text)
     {
         if (program is null)
         {
+            if (Window is { } window && window(text))
+            {
+                Debug.Log($"Copied to the clipboard: {text}");
+                return true;
+            }
             Debug.Log($"No clipboard tool found; clipboard text: {text}");
-            return;
+            return false;
         }
 
         var start = new ProcessStartInfo(program)
@@ -33,14 +47,21 @@ public sealed class SystemClipboard : IClipboard
         try
         {
             using var process = Process.Start(start);
-            if (process is null) return;
+            if (process is null) return false;
             process.StandardInput.Write(text);
             process.StandardInput.Close();
+            if (!process.WaitForExit(ToolWaitMilliseconds) || process.ExitCode != 0)
+            {
+                Debug.LogWarning($"The clipboard tool {Path.GetFileName(program)} did not take the text; text: {text}");
+                return false;
+            }
             Debug.Log($"Copied to the clipboard: {text}");
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
             Debug.LogWarning($"Could not copy to the clipboard ({e.Message}); text: {text}");
+            return false;
         }
     }
 

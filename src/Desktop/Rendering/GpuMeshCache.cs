@@ -119,8 +119,24 @@ public sealed unsafe class GpuMeshCache : IDisposable
             m.Indices[i] = (ushort)(index >= 0 && index < v.Length ? index : 0);
         }
         Raylib.UploadMesh(&m, false);
+        DropCpuCopy(ref m);
         gpu = m;
         return true;
+    }
+
+    // Once the buffers are on the GPU, drawing reads them there; the engine's mesh keeps the arrays an
+    // upload again would need, so Raylib's copy of them is only memory held twice. The indices stay:
+    // Raylib draws indexed only while its mesh has them.
+    private static void DropCpuCopy(ref RlMesh m)
+    {
+        Raylib.MemFree(m.Vertices);
+        Raylib.MemFree(m.Normals);
+        Raylib.MemFree(m.TexCoords);
+        if (m.Colors != null) Raylib.MemFree(m.Colors);
+        m.Vertices = null;
+        m.Normals = null;
+        m.TexCoords = null;
+        m.Colors = null;
     }
 
     public void Dispose()

@@ -7,8 +7,8 @@ namespace BottleShoot.Desktop;
 /// depth only or nothing), then opaque renderers in list order without blending, then the sky where
 /// they left the view empty, then mesh particles, transparent renderers back to front with depth
 /// writes off, trails and billboard particles. The work is flushed to the GL in parts (as the
-/// <see cref="FlushPacer"/> says), so a software rasterizer draws one part while the next is sent. Nothing here allocates once meshes and
-/// textures are on the GPU.
+/// <see cref="FlushPacer"/> says), so a software rasterizer draws one part while the next is sent. Renderers wholly
+/// outside the camera's view are not sent at all. Nothing here allocates once meshes and textures are on the GPU.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
@@ -78,7 +78,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         // Nothing opaque needs blending; a software rasterizer pays for it on every pixel.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        int transparentCount = DrawOpaque(world, camera, eye);
+        var view = new ViewVolume(camera);
+        int transparentCount = DrawOpaque(world, camera, eye, view);
         // The sky fills only what the opaque world left empty, tested against its depth.
         if (drawSky && !skyFirst) sky.Draw(skyMaterial!, eye, world.MainLight, behind: true);
         Rlgl.DrawRenderBatchActive();
@@ -116,13 +117,15 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws the opaque renderers and gathers the transparent ones, keyed by distance; returns how many.</summary>
-    private int DrawOpaque(RenderWorld world, Camera camera, Vector3 eye)
+    private int DrawOpaque(RenderWorld world, Camera camera, Vector3 eye, in ViewVolume view)
     {
         int transparent = 0;
         int mask = camera.cullingMask;
         foreach (var renderer in world.MeshRenderers)
         {
             if (!renderer.enabled || (mask & (1 << renderer.gameObject.layer)) == 0) continue;
+            // A software rasterizer still transforms and clips every vertex it is sent.
+            if (!view.MayContain(renderer.bounds)) continue;
             var material = renderer.GetSharedMaterial(0);
             if (material is null) continue;
             if (SurfaceDrawer.IsTransparent(material))

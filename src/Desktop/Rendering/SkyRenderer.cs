@@ -8,7 +8,8 @@ namespace BottleShoot.Desktop;
 /// <summary>
 /// The "Skybox/Gradient" sky: a cube around the eye, pushed to the far plane, whose every pixel looks up
 /// the gradient from "_BottomColor" through "_HorizonColor" to "_TopColor" by its direction. Thin
-/// procedural clouds turn with "_Rotation" (degrees about the vertical axis); the sun's glow follows the light.
+/// clouds, baked once into a texture (<see cref="CloudLayer"/>), turn with "_Rotation" (degrees about the
+/// vertical axis); the sun's glow follows the light.
 /// </summary>
 public sealed unsafe class SkyRenderer : IDisposable
 {
@@ -27,6 +28,7 @@ public sealed unsafe class SkyRenderer : IDisposable
 
     private const string FragmentSource = """
         #version 330
+        #define CLOUD_SCALE CLOUD_SCALE_VALUE
         in vec3 direction;
         uniform vec3 topColor;
         uniform vec3 horizonColor;
@@ -37,15 +39,7 @@ public sealed unsafe class SkyRenderer : IDisposable
         uniform vec3 sunColor;
         out vec4 finalColor;
 
-        float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
-
-        float noise(vec2 p)
-        {
-            vec2 i = floor(p);
-            vec2 f = fract(p);
-            vec2 u = f * f * (3.0 - 2.0 * f);
-            return mix(mix(hash(i), hash(i + vec2(1.0, 0.0)), u.x), mix(hash(i + vec2(0.0, 1.0)), hash(i + vec2(1.0, 1.0)), u.x), u.y);
-        }
+        uniform sampler2D texture0;
 
         void main()
         {
@@ -60,7 +54,7 @@ public sealed unsafe class SkyRenderer : IDisposable
                 float c = cos(rotation);
                 float s = sin(rotation);
                 vec2 p = vec2(c * d.x + s * d.z, -s * d.x + c * d.z) / (y + 0.15) * 1.6;
-                float n = noise(p) * 0.55 + noise(p * 2.3) * 0.3 + noise(p * 5.1) * 0.15;
+                float n = texture(texture0, p * CLOUD_SCALE + 0.5).r;
                 float cloud = smoothstep(0.55, 0.85, n) * smoothstep(0.02, 0.25, y) * 0.55;
                 color = mix(color, mix(horizonColor, vec3(1.0), 0.7), cloud);
             }
@@ -78,16 +72,20 @@ public sealed unsafe class SkyRenderer : IDisposable
     private readonly delegate* unmanaged<int, void> depthFunc = (delegate* unmanaged<int, void>)GlEntry.Find("glDepthFunc");
     private readonly RlShader shader;
     private readonly RlMesh cube;
+    private readonly Raylib_cs.Texture2D clouds;
     private RlMaterial material;
     private readonly int top, horizon, bottom, rotation, exposure, sunDir, sunColor;
 
     public SkyRenderer()
     {
-        shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        string scale = (0.5f / CloudLayer.Extent).ToString("0.0######", System.Globalization.CultureInfo.InvariantCulture);
+        shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource.Replace("CLOUD_SCALE_VALUE", scale, StringComparison.Ordinal));
         if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The sky shader did not compile.");
         cube = Raylib.GenMeshCube(2f, 2f, 2f);
+        clouds = UploadClouds();
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = clouds;
         top = Raylib.GetShaderLocation(shader, "topColor");
         horizon = Raylib.GetShaderLocation(shader, "horizonColor");
         bottom = Raylib.GetShaderLocation(shader, "bottomColor");
@@ -132,6 +130,17 @@ public sealed unsafe class SkyRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
+    private static Raylib_cs.Texture2D UploadClouds()
+    {
+        var texels = CloudLayer.Bake();
+        uint id;
+        fixed (byte* data = texels) id = Rlgl.LoadTexture(data, CloudLayer.Size, CloudLayer.Size, PixelFormat.UncompressedGrayscale, 1);
+        var texture = new Raylib_cs.Texture2D { Id = id, Width = CloudLayer.Size, Height = CloudLayer.Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
     private void Color(int loc, Color c) => Vec3(loc, c.r, c.g, c.b);
 
     private void Vec3(int loc, float x, float y, float z)
@@ -145,7 +154,7 @@ public sealed unsafe class SkyRenderer : IDisposable
     public void Dispose()
     {
         Raylib.UnloadMesh(cube);
-        // Unloading the material unloads its shader too.
+        // Unloading the material unloads its shader and the cloud texture too.
         Raylib.UnloadMaterial(material);
     }
 }

@@ -8,7 +8,9 @@ namespace BottleShoot.Engine;
 /// thread, the frame loop when there is no device, a test) pulls the mix with <see cref="Render"/>.
 /// Both sides take the same lock, held only for the few microseconds of a command or a block.
 /// A voice's gain follows its source's volume, its bus and the master bus, ramped over each block so
-/// volume changes and stops never click; the sum passes through <see cref="PeakGuard"/>.
+/// volume changes and stops never click; the sum passes through <see cref="PeakGuard"/>. Loops fade
+/// in; a loop whose source goes with its scene fades out slowly, and if the next scene starts the
+/// same clip looping it carries on from where it was instead of starting again.
 /// Nothing here allocates once the mixer exists.
 /// </summary>
 public sealed class AudioMixer
@@ -19,8 +21,18 @@ public sealed class AudioMixer
     // Render works in blocks of this many frames; gains ramp once per block.
     private const int BlockFrames = 256;
 
-    // A stopped voice fades to silence over this many frames (about 6 ms) instead of cutting off.
+    // A stopped one-shot fades to silence over this many frames (about 6 ms) instead of cutting off.
     private const int StopFadeFrames = 256;
+
+    // A stopped loop (the music at a level's end) fades over 0.3 s.
+    internal const int LoopStopFadeFrames = SampleRate * 3 / 10;
+
+    // A voice whose source let it go (its scene unloaded) fades over 0.4 s, so the next scene's
+    // sound comes in over it rather than after a gap.
+    internal const int ReleaseFadeFrames = SampleRate * 4 / 10;
+
+    // A loop starts from silence over 25 ms: its first sample need not be zero.
+    internal const int LoopFadeInFrames = SampleRate / 40;
 
     // A new voice starts at its full gain (clips begin cleanly), rather than ramping up and softening an attack.
     private const float StartAtTarget = -1f;
@@ -72,17 +84,23 @@ public sealed class AudioMixer
         lock (gate)
         {
             if (clip.maxInstances > 0 && Instances(clip) >= clip.maxInstances) return;
-            if (!oneShot) FadeOut(source, mainOnly: true);
+            bool loop = !oneShot && source.loop;
+            // The clip it replaces gives way quickly, so a restarted loop is not heard twice.
+            if (!oneShot) FadeOut(source, mainOnly: true, StopFadeFrames);
+            if (loop && Adopt(source, clip, volumeScale)) return;
             var v = FreeVoice();
             v.source = source;
             v.clip = clip;
             v.data = null;
             v.position = 0;
             v.volumeScale = volumeScale;
-            v.loop = !oneShot && source.loop;
+            v.loop = loop;
             v.oneShot = oneShot;
             v.stopping = false;
+            v.released = false;
             v.gain = StartAtTarget;
+            v.envelope = loop ? 0f : 1f;
+            v.envelopeStep = loop ? 1f / LoopFadeInFrames : 0f;
             v.serial = ++serial;
             double jitter = clip.pitchVariation > 0f
                 ? (SplitMix64.Next(ref rng) / (double)ulong.MaxValue * 2.0 - 1.0) * clip.pitchVariation
@@ -95,7 +113,15 @@ public sealed class AudioMixer
 
     internal void Stop(AudioSource source)
     {
-        lock (gate) FadeOut(source, mainOnly: false);
+        lock (gate) FadeOut(source, mainOnly: false, LoopStopFadeFrames);
+    }
+
+    /// <summary>The source is going (disabled, destroyed, its scene unloaded): its voices fade slowly and may be carried on.</summary>
+    internal void Release(AudioSource source)
+    {
+        lock (gate)
+            foreach (var v in voices)
+                if (ReferenceEquals(v.source, source) && !v.stopping) Release(v);
     }
 
     internal bool IsPlaying(AudioSource source)
@@ -147,12 +173,10 @@ public sealed class AudioMixer
             }
             var source = v.source!;
             // A source destroyed without being stopped lets its sound go.
-            if (source.IsDestroyed) v.stopping = true;
-            float target = v.stopping ? 0f : Math.Clamp(source.volume, 0f, 1f) * v.volumeScale * (source.outputBus == AudioBus.Music ? music : effects);
+            if (source.IsDestroyed && !v.stopping) Release(v);
+            float target = Math.Clamp(source.volume, 0f, 1f) * v.volumeScale * (source.outputBus == AudioBus.Music ? music : effects);
             if (v.gain == StartAtTarget) v.gain = target;
-            int length = v.stopping ? Math.Min(frames, StopFadeFrames) : frames;
-            bool ended = AddVoice(v, mix, length, target);
-            if (ended || v.stopping) v.Clear();
+            if (AddVoice(v, mix, frames, target)) v.Clear();
         }
 
         float master = Volatile.Read(ref buses[(int)AudioBus.Master]) * Math.Clamp(app.masterVolume, 0f, 1f);
@@ -166,7 +190,11 @@ public sealed class AudioMixer
         masterGain = master;
     }
 
-    /// <summary>Adds up to <paramref name="frames"/> of the voice into the mix, its gain ramping to <paramref name="target"/>; true when a clip played once has ended.</summary>
+    /// <summary>
+    /// Adds up to <paramref name="frames"/> of the voice into the mix, its gain ramping to
+    /// <paramref name="target"/> and its envelope moving on; true when a clip played once has ended
+    /// or a fade-out has reached silence.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool AddVoice(MixerVoice v, Span<float> mix, int frames, float target)
     {
@@ -177,9 +205,27 @@ public sealed class AudioMixer
         // The samples are 16-bit: the gain carries the step from their scale to full scale at 1.
         const float toUnit = 1f / AudioClip.FullScale;
         float gain = v.gain * toUnit, dGain = (target - v.gain) / frames * toUnit;
+        float envelope = v.envelope, dEnvelope = v.envelopeStep;
         bool ended = false;
         for (int i = 0; i < frames; i++, gain += dGain)
         {
+            float g = gain;
+            if (dEnvelope != 0f)
+            {
+                envelope += dEnvelope;
+                if (envelope >= 1f)
+                {
+                    envelope = 1f;
+                    dEnvelope = 0f;
+                }
+                else if (envelope <= 0f)
+                {
+                    envelope = 0f;
+                    ended = true;
+                    break;
+                }
+            }
+            g *= envelope;
             int i0 = (int)pos;
             float frac = (float)(pos - i0);
             int i1 = i0 + 1;
@@ -198,8 +244,8 @@ public sealed class AudioMixer
                 float a = data[i0], b = data[i1];
                 l = r = a + (b - a) * frac;
             }
-            mix[2 * i] += l * gain;
-            mix[2 * i + 1] += r * gain;
+            mix[2 * i] += l * g;
+            mix[2 * i + 1] += r * g;
             pos += step;
             if (pos >= length)
             {
@@ -213,6 +259,8 @@ public sealed class AudioMixer
         }
         v.position = pos;
         v.gain = target;
+        v.envelope = envelope;
+        v.envelopeStep = dEnvelope;
         return ended;
     }
 
@@ -232,14 +280,41 @@ public sealed class AudioMixer
         return n;
     }
 
-    private void FadeOut(AudioSource source, bool mainOnly)
+    /// <summary>Stops the source's voices: loops over <paramref name="loopFadeFrames"/>, clips played once over a few milliseconds.</summary>
+    private void FadeOut(AudioSource source, bool mainOnly, int loopFadeFrames)
     {
         foreach (var v in voices)
-            if (ReferenceEquals(v.source, source) && (!mainOnly || !v.oneShot))
+            if (ReferenceEquals(v.source, source) && (!mainOnly || !v.oneShot) && !v.released && !v.stopping)
             {
                 if (v.data is null) v.Clear();
-                else v.stopping = true;
+                else v.FadeOut(v.loop ? loopFadeFrames : StopFadeFrames);
             }
+    }
+
+    private static void Release(MixerVoice v)
+    {
+        if (v.data is null)
+        {
+            v.Clear();
+            return;
+        }
+        v.FadeOut(ReleaseFadeFrames);
+        v.released = true;
+    }
+
+    /// <summary>A loop of <paramref name="clip"/> let go by another source and still fading goes on, on <paramref name="source"/>; false if there is none.</summary>
+    private bool Adopt(AudioSource source, AudioClip clip, float volumeScale)
+    {
+        foreach (var v in voices)
+        {
+            if (!v.released || !v.loop || v.clip != clip) continue;
+            v.source = source;
+            v.volumeScale = volumeScale;
+            v.serial = ++serial;
+            v.FadeIn(LoopFadeInFrames);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>A free voice; when all are busy, the oldest fading one, else the oldest one-shot, else the oldest of all.</summary>

@@ -48,7 +48,9 @@ public sealed class AudioSource : Behaviour
 
     public void Stop() => mixer.Stop(this);
 
-    protected override void OnDisable() => Stop();
+    // Letting go rather than stopping: a scene's sound fades out under the next one's, and a loop
+    // the next scene plays too carries on.
+    protected override void OnDisable() => mixer.Release(this);
 
-    protected override void OnDestroy() => Stop();
+    protected override void OnDestroy() => mixer.Release(this);
 }

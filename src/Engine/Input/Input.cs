@@ -32,6 +32,15 @@ public static class Input
 
     public static bool GetKeyUp(KeyCode key) => S.GetKeyUp(key);
 
+    /// <summary>Takes this press of a key: nothing else sees it, its release included (<see cref="InputState.Consume"/>).</summary>
+    public static void ConsumeKey(KeyCode key) => S.Consume(key);
+
+    /// <summary>The gamepad: connected or not, its sticks and triggers; its buttons are the Pad key codes.</summary>
+    public static GamepadState gamepad => S.Gamepad;
+
+    /// <summary>The device the player used last, for hints that name its buttons.</summary>
+    public static InputDevice lastDevice => S.lastDevice;
+
     public static bool anyKey => S.anyKey;
 
     public static bool anyKeyDown => S.anyKeyDown;

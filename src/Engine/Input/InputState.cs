@@ -12,6 +12,8 @@ public sealed class InputState
     public const float AxisPerPixel = 0.1f;
     private const float DoubleTapSeconds = 0.3f;
     private const float DoubleTapPixels = 20f;
+    // Pointer travel that counts as using the mouse, above a resting hand's jitter.
+    private const float DeviceSwitchPixels = 4f;
 
     private readonly bool[] held = new bool[KeyCodes.Count];
     private readonly bool[] pressedSince = new bool[KeyCodes.Count];
@@ -20,12 +22,17 @@ public sealed class InputState
     private readonly bool[] up = new bool[KeyCodes.Count];
     private readonly bool[] heldNow = new bool[KeyCodes.Count];
 
+    // Keys whose current press was taken by something in front (an advert, a dialog): hidden,
+    // release included, until the key comes up.
+    private readonly bool[] taken = new bool[KeyCodes.Count];
+
     private Vector2 reportedPointer;
     private Vector2 pointer;
     private Vector2 previousPointer;
     private Vector2 scrollSince;
     private Vector2 lookSince;
     private bool pointerKnown;
+    private bool keyboardOrMouseUsed;
 
     private Touch touch;
     private int touchCount;
@@ -59,19 +66,34 @@ public sealed class InputState
         }
     }
 
+    /// <summary>A key or mouse button went down (the gamepad reports through <see cref="Gamepad"/>).</summary>
     public void Press(KeyCode key)
+    {
+        keyboardOrMouseUsed = true;
+        PressFromPad(key);
+    }
+
+    public void Release(KeyCode key) => ReleaseFromPad(key);
+
+    internal void PressFromPad(KeyCode key)
     {
         int k = (int)key;
         if (!held[k]) pressedSince[k] = true;
         held[k] = true;
     }
 
-    public void Release(KeyCode key)
+    internal void ReleaseFromPad(KeyCode key)
     {
         int k = (int)key;
         if (held[k]) releasedSince[k] = true;
         held[k] = false;
     }
+
+    /// <summary>The gamepad: the host reports it once a frame; its buttons become keys as the frame begins.</summary>
+    public GamepadState Gamepad { get; } = new();
+
+    /// <summary>The device the player used last: the gamepad from its first button or push of a stick, the keyboard or mouse from theirs.</summary>
+    public InputDevice lastDevice { get; private set; }
 
     public void SetHeld(KeyCode key, bool isHeld)
     {
@@ -79,10 +101,18 @@ public sealed class InputState
         else Release(key);
     }
 
-    public void AddScroll(Vector2 amount) => scrollSince += amount;
+    public void AddScroll(Vector2 amount)
+    {
+        scrollSince += amount;
+        keyboardOrMouseUsed = true;
+    }
 
     /// <summary>Mouse travel in pixels (y up) while the pointer is captured, added by the host as it comes.</summary>
-    public void AddLook(Vector2 pixels) => lookSince += pixels;
+    public void AddLook(Vector2 pixels)
+    {
+        lookSince += pixels;
+        if (pixels.sqrMagnitude > DeviceSwitchPixels * DeviceSwitchPixels) keyboardOrMouseUsed = true;
+    }
 
     /// <summary>This frame's mouse travel while the pointer is captured.</summary>
     public Vector2 lookDelta { get; private set; }
@@ -98,13 +128,32 @@ public sealed class InputState
 
     /// <summary>
     /// Hides this frame's keys and buttons from everything that reads them afterwards, as when a
-    /// window of the platform's own (a full-screen advert) has taken the input. The pointer still moves.
+    /// window of the platform's own (a full-screen advert) has taken the input. A key or button still
+    /// held stays hidden until it is released, its release included, so a press that closed the
+    /// window never reaches the screen under it. The pointer still moves.
     /// </summary>
     public void SwallowFrame()
     {
-        for (int k = 1; k < held.Length; k++) down[k] = up[k] = heldNow[k] = false;
+        for (int k = 1; k < held.Length; k++) Take(k);
         anyKey = anyKeyDown = false;
         touchCount = 0;
+    }
+
+    /// <summary>
+    /// Takes this press of <paramref name="key"/>: from now on nothing sees it go down, stay held or
+    /// come up, so what it closed or opened is the only thing it did.
+    /// </summary>
+    public void Consume(KeyCode key)
+    {
+        Take((int)key);
+        anyKeyDown = false;
+        for (int k = 1; k < down.Length; k++) anyKeyDown |= down[k];
+    }
+
+    private void Take(int k)
+    {
+        if (held[k] && (heldNow[k] || down[k])) taken[k] = true;
+        down[k] = up[k] = heldNow[k] = false;
     }
 
     // ---- Read during the frame ----
@@ -117,8 +166,13 @@ public sealed class InputState
 
     internal void BeginFrame(float now)
     {
+        bool padUsed = Gamepad.Apply(this, now);
         previousPointer = pointer;
         pointer = reportedPointer;
+        if ((pointer - previousPointer).sqrMagnitude > DeviceSwitchPixels * DeviceSwitchPixels) keyboardOrMouseUsed = true;
+        if (padUsed) lastDevice = InputDevice.Gamepad;
+        else if (keyboardOrMouseUsed) lastDevice = InputDevice.KeyboardMouse;
+        keyboardOrMouseUsed = false;
         scrollDelta = scrollSince;
         scrollSince = Vector2.zero;
         lookDelta = lookSince;
@@ -130,6 +184,17 @@ public sealed class InputState
             down[k] = pressedSince[k];
             up[k] = releasedSince[k];
             heldNow[k] = held[k] || pressedSince[k];
+            if (taken[k])
+            {
+                // A taken press ends with its release, which is hidden too; a new press after it shows.
+                if (releasedSince[k])
+                {
+                    taken[k] = false;
+                    up[k] = false;
+                    heldNow[k] = pressedSince[k];
+                }
+                else down[k] = up[k] = heldNow[k] = false;
+            }
             pressedSince[k] = false;
             releasedSince[k] = false;
             anyKey |= heldNow[k];

@@ -11,9 +11,15 @@ public enum KeyCode
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
     Mouse0, Mouse1, Mouse2,
+    // The gamepad's buttons, named by where they sit (A is the bottom face button); the triggers count as
+    // pressed past half their travel.
+    PadA, PadB, PadX, PadY, PadLeftBumper, PadRightBumper, PadBack, PadStart,
+    PadUp, PadDown, PadLeft, PadRight, PadLeftStick, PadRightStick, PadLeftTrigger, PadRightTrigger,
 }
 
 internal static class KeyCodes
 {
-    public const int Count = (int)KeyCode.Mouse2 + 1;
+    public const int Count = (int)KeyCode.PadRightTrigger + 1;
+
+    public const KeyCode FirstPad = KeyCode.PadA;
 }

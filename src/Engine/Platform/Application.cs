@@ -63,7 +63,7 @@ public static class Application
         return A.UrlOpener.Open(url);
     }
 
-    /// <summary>Puts the text on the system clipboard; false when the host has none.</summary>
+    /// <summary>Puts the text on the system clipboard; false when the host has none or it did not take the text.</summary>
     public static bool CopyToClipboard(string text)
     {
         if (A.Clipboard is null)
@@ -71,7 +71,6 @@ public static class Application
             Debug.Log("Copy to the clipboard requested with no clipboard available.");
             return false;
         }
-        A.Clipboard.SetText(text);
-        return true;
+        return A.Clipboard.SetText(text);
     }
 }

@@ -3,5 +3,6 @@ namespace BottleShoot.Engine;
 /// <summary>Puts text on the system clipboard.</summary>
 public interface IClipboard
 {
-    void SetText(string text);
+    /// <summary>True only when the clipboard has taken the text.</summary>
+    bool SetText(string text);
 }

@@ -15,6 +15,7 @@ public static class MeshFactory
         Cone,
         Capsule,
         Plane,
+        Disc,
     }
 
     private readonly record struct Key(Kind Kind, float A, float B, float C, int N, int M);
@@ -71,6 +72,15 @@ public static class MeshFactory
         float h = height / 2f;
         Vector2[] profile = { new(0f, -h), new(radius, -h), new(radius, -h), new(0f, h) };
         return Cache[key] = LatheBuilder.Build(profile, default, segments, "Cone");
+    }
+
+    /// <summary>A flat disc in the xz plane facing +y: one fan of <paramref name="segments"/> triangles, no underside or rim.</summary>
+    public static Mesh Disc(float radius, int segments = 24)
+    {
+        var key = new Key(Kind.Disc, radius, 0f, 0f, segments, 0);
+        if (Cache.TryGetValue(key, out var cached)) return cached;
+        Vector2[] profile = { new(radius, 0f), new(0f, 0f) };
+        return Cache[key] = LatheBuilder.Build(profile, default, segments, "Disc");
     }
 
     /// <summary>An upright capsule <paramref name="height"/> tall overall (at least 2 × radius), rounded at both ends.</summary>

@@ -35,6 +35,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
     // The memory holds changes the disk lacks because the last write failed.
     private bool unsaved;
 
+    // Changes made since the last write, waiting for Flush.
+    private bool pending;
+
     public FilePreferenceStore(string folder)
         : this(folder, () => DateTime.Now)
     {
@@ -57,8 +60,15 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public string BackupPath { get; }
 
+    /// <summary>
+    /// When set, a change only marks the store, and <see cref="Flush"/> writes every change made since in one file:
+    /// the host flushes once at the end of each frame, so a frame that changes ten keys rewrites the file once.
+    /// Off, every change is written as it is made.
+    /// </summary>
+    public bool WritesOnFlush { get; set; }
+
     /// <summary>Whether the memory holds changes that the last write could not put on the disk.</summary>
-    public bool HasUnsavedChanges => unsaved;
+    public bool HasUnsavedChanges => unsaved || pending;
 
     /// <summary>The reason the last write failed, while changes are unsaved.</summary>
     public string LastWriteProblem { get; private set; } = "";
@@ -84,19 +94,30 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// <summary>Tries again to write changes a failed write left in memory; true once nothing is unsaved.</summary>
     public bool RetryUnsaved()
     {
-        if (unsaved)
+        if (unsaved || pending)
             Save();
-        return !unsaved;
+        return !HasUnsavedChanges;
+    }
+
+    /// <summary>Writes the changes made since the last write, if there are any.</summary>
+    public void Flush()
+    {
+        if (pending)
+            Save();
     }
 
     private void SaveIf(bool changed)
     {
-        if (changed || unsaved)
+        if (!changed && !unsaved) return;
+        if (WritesOnFlush)
+            pending = true;
+        else
             Save();
     }
 
     private void Save()
     {
+        pending = false;
         var temp = Path.Combine(Folder, $"{TempPrefix}-{Guid.NewGuid():N}");
         try
         {

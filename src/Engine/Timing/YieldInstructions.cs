@@ -21,11 +21,6 @@ public sealed class WaitForSecondsRealtime : YieldInstruction
     public WaitForSecondsRealtime(float seconds) => this.seconds = seconds;
 }
 
-/// <summary>Resumes on the next frame, like yielding null.</summary>
-public sealed class WaitForEndOfFrame : YieldInstruction
-{
-}
-
 /// <summary>Resumes on the next fixed step's frame, like yielding null.</summary>
 public sealed class WaitForFixedUpdate : YieldInstruction
 {

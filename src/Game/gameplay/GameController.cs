@@ -9,7 +9,6 @@ public class GameController : Ace
     private const string SpawnPointName = "spwanPoint";
     private const string TargetTag = "Target";
     private const string PlayerTag = "Player";
-    private const string TimeUp = "TimeUp";
 
     /// <summary>The content of each level, index = level number − 1; held inactive by the scene.</summary>
     public GameObject?[] Level = Array.Empty<GameObject?>();
@@ -40,6 +39,9 @@ public class GameController : Ace
 
     private EventHandler? gameEndHandler;
 
+    /// <summary>The rules of this level: budget, win, loss and continue.</summary>
+    public LevelOutcome Outcome { get; private set; } = LevelOutcome.Current;
+
     // The clock announces the end on every frame once time is out; the jingle is asked for once.
     private bool gameOverRequested;
 
@@ -65,6 +67,7 @@ public class GameController : Ace
         missedShots = 0;
         TotalTargets = 0;
         GameScore = 0;
+        Outcome = LevelOutcome.StartLevel();
         TargetDestroyed = 0;
         FiredShotCount = 0;
         // The clock of the level before may still be running; this one waits for play to begin.
@@ -93,26 +96,30 @@ public class GameController : Ace
         int n = GameObject.FindGameObjectsWithTag(TargetTag).Length;
         target = n;
         LevelBudget.TryGet(Check, n, out float seconds, out int bullets);
-        gameTime = seconds;
-        MaxGameTime = gameTime;
-        CurrentBullets = bullets;
+        Outcome.GrantLevelBudget(n, seconds, bullets);
     }
 
-    protected override void Update()
+    protected override void Update() => RunClock(Time.deltaTime);
+
+    /// <summary>The level clock's step: counts down while it runs and reports the time-out to the outcome.</summary>
+    internal void RunClock(float step)
     {
         if (GameWon) return;
-        if (StartTime && !IsGameOver) gameTime -= Time.deltaTime;
+        if (StartTime && !IsGameOver) gameTime -= step;
         if (gameTime <= 0f)
         {
-            TimeEnd = true;
-            AceEvents.RaiseOnGameEnd(TimeUp);
+            // The outcome ends the level once, at the end of this frame, unless the last bottle breaks in it.
+            if (Outcome.Undecided) TimeEnd = true;
             gameTime = 0f;
+            Outcome.ReportTimeUp();
         }
         else if (CurrentBullets <= 0)
         {
             TimeEnd = false;
         }
     }
+
+    protected override void LateUpdate() => Outcome.EndOfFrame(Time.timeSinceLevelLoad);
 
     protected override void OnDisable()
     {
@@ -171,5 +178,6 @@ public class GameController : Ace
         currentPlayer = null;
         StartTime = false;
         TimeEnd = false;
+        LevelOutcome.StartLevel();
     }
 }

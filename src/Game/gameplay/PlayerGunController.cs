@@ -72,9 +72,10 @@ public class PlayerGunController : Ace
 
     protected override void Update()
     {
-        Vector2 drag = mouseLook ? LookAxis() : DragInput.staticAxis;
-        HorizontalAxis = drag.x * MouseSensitivity;
-        VerticalAxis = invertVertical ? drag.y * MouseSensitivity : -(drag.y * MouseSensitivity);
+        Vector2 pixels = (mouseLook ? Input.lookDelta : DragPixels(DragInput.staticAxis)) + PadAim.Axis();
+        Vector2 turn = AimTurn.TurnFor(pixels, MouseSensitivity, Screen.height, invertVertical);
+        HorizontalAxis = turn.x;
+        VerticalAxis = turn.y;
 
         perlinVal = Mathf.PerlinNoise(0f, Time.timeSinceLevelLoad).Remap(0f, 1f, -RemapNoise, RemapNoise, false);
         HorizontalAxis += perlinVal;
@@ -94,26 +95,27 @@ public class PlayerGunController : Ace
             GunMeshTrans.localRotation = Quaternion.Slerp(GunMeshTrans.localRotation, tilt, Time.deltaTime * TiltSpeed);
         }
 
-        if (Input.GetKeyDown(KeyCode.Space)) Fire();
+        if (KeyBindings.Down(BoundAction.Fire) || PadAim.FireDown()) Fire();
         if (mouseLook && Input.pointerCaptured && Input.GetMouseButtonDown(0)) Fire();
     }
 
-    // The captured mouse's travel as a fraction of the screen, the same measure as a drag.
-    private static Vector2 LookAxis()
-    {
-        Vector2 look = Input.lookDelta;
-        return new Vector2(look.x / Math.Max(1, Screen.width), look.y / Math.Max(1, Screen.height));
-    }
+    // The touch area publishes its delta as a fraction of the screen on each axis; back in pixels,
+    // both axes share one angle per pixel.
+    private static Vector2 DragPixels(Vector2 axis) => new(axis.x * Screen.width, axis.y * Screen.height);
 
     public override void OnButtonClick(object? sender, EventArgs args)
     {
         if (sender?.ToString() is { } name && name.Contains(ShootWord, StringComparison.Ordinal)) Fire();
     }
 
-    /// <summary>Fires if a bullet is left. A shot dropped by the cool-down still plays the animation.</summary>
+    /// <summary>
+    /// Fires if a bullet is left and the level is still being played: once the last bottle is broken
+    /// or the time is out no shot is fired or counted. A shot dropped by the cool-down still plays the
+    /// animation.
+    /// </summary>
     public void Fire()
     {
-        if (CurrentBullets <= 0) return;
+        if (CurrentBullets <= 0 || !LevelOutcome.Current.ShotsAllowed) return;
         Shoot();
         if (ShootAnim != null) ShootAnim.SetTrigger(ShootWord);
     }

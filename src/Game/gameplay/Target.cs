@@ -65,8 +65,15 @@ public class Target : Ace
 
         TargetDestroyed += 1;
         KillStreak += 1;
-        if (KillStreak == StreakForBonus) GameScore += StreakForBonus * MaxPointForBottleShoot;
-        GameScore += missedShots > 0 ? MaxPointForBottleShoot / (missedShots * 10) : MaxPointForBottleShoot * FiredShotCount;
+        var sheet = LevelOutcome.Current.Score;
+        if (KillStreak == StreakForBonus)
+        {
+            GameScore += StreakForBonus * MaxPointForBottleShoot;
+            sheet.AddStreakBonus(StreakForBonus * MaxPointForBottleShoot);
+        }
+        int accuracy = missedShots > 0 ? MaxPointForBottleShoot / (missedShots * 10) : MaxPointForBottleShoot * FiredShotCount;
+        GameScore += accuracy;
+        sheet.AddBreak(accuracy);
 
         AceEvents.RaiseAceActionCall(UpdateUi);
         enabled = false;

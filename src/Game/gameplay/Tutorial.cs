@@ -25,6 +25,13 @@ public class Tutorial : Ace
     protected override void Update()
     {
         if (Input.GetMouseButtonDown(0)) StartGame();
+        else if (Input.GetKeyDown(KeyCode.PadA))
+        {
+            // The press that starts play is not also a shot.
+            Input.ConsumeKey(KeyCode.PadA);
+            Input.ConsumeKey(KeyCode.Return);
+            StartGame();
+        }
     }
 
     /// <summary>Begins play: starts the level clock, shows the HUD, hides the tutorial and announces the start.</summary>

@@ -3,8 +3,8 @@ namespace BottleShoot.Game;
 /// <summary>
 /// A fired bullet: flies to its aim point at a fixed speed, sweeping a small sphere ahead of
 /// itself. Every target it touches breaks and the flight goes on; anything else stops it. At the
-/// end of its flight it scores, counts a miss if it broke nothing, and ends the level when the
-/// last bullet or the time is gone with targets left.
+/// end of its flight it scores, counts a miss if it broke nothing, and reports its landing to the
+/// level's outcome, which ends the level when the last bullet or the time is gone with targets left.
 /// </summary>
 public class playerBullet : Ace
 {
@@ -120,16 +120,17 @@ public class playerBullet : Ace
         }
         OnReachPoint?.Invoke(thisTrans.position, EventArgs.Empty);
         canUpdate = false;
-        GameScore += DestroyedBySingleBulletCount * MaxPointForBottleShoot;
+        int landed = DestroyedBySingleBulletCount * MaxPointForBottleShoot;
+        GameScore += landed;
+        LevelOutcome.Current.Score.AddBullet(landed);
         thisTrans.position = Vector3.zero;
         gameObject.SetActive(false);
         AceEvents.RaiseAceActionCall(UpdateUi);
-        if (TargetDestroyed != TotalTargets && (CurrentBullets <= 0 || gameTime <= 0f) && !AnyOtherInFlight(transform.parent))
-            AceEvents.RaiseOnGameEnd("");
+        // A bullet still flying may yet break the last bottle, so the level is not lost before it lands.
+        LevelOutcome.Current.ReportBulletLanded(AnyOtherInFlight(transform.parent));
         if (trailRender != null) trailRender.emitting = false;
     }
 
-    // A bullet still flying may yet break the last bottle, so the level is not lost before it lands.
     private static bool AnyOtherInFlight(Transform? pool)
     {
         if (pool == null) return false;

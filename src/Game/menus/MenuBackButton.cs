@@ -30,7 +30,9 @@ public class MenuBackButton : Ace
 
     protected override void Update()
     {
-        if (Input.GetKeyUp(KeyCode.Escape)) Back();
+        if (!Input.GetKeyUp(KeyCode.Escape)) return;
+        Input.ConsumeKey(KeyCode.Escape);
+        Back();
     }
 
     public override void OnButtonClick(object? sender, EventArgs args)
@@ -43,6 +45,9 @@ public class MenuBackButton : Ace
         if (Menus.currentMenu == MenuStates.loading || !MenuFlow.TryBegin()) return;
         switch (Menus.currentMenu)
         {
+            case MenuStates.mainMenu when MenuFlow.IsShown(MenuNames.SharePopUp):
+                Swap(MenuNames.SharePopUp, MenuNames.Home);
+                break;
             case MenuStates.mainMenu:
                 Menus.Set(MenuStates.Exit, MenuStates.mainMenu);
                 Swap(MenuNames.Home, MenuNames.Exit);
@@ -58,6 +63,10 @@ public class MenuBackButton : Ace
                 break;
             case MenuStates.Exit:
                 Home(MenuNames.Exit);
+                break;
+            case MenuStates.LevelSelection when FindObjectOfType<videoUnlockLevel>() is { } offer:
+                // The unlock offer over the levels is what Back closes first.
+                offer.OnButtonClick("backToLevelSelection", EventArgs.Empty);
                 break;
             case MenuStates.LevelSelection:
                 MenuFlow.Show(MenuNames.Coins);

@@ -27,8 +27,12 @@ public sealed class MenuKeyboard : MonoBehaviour
         if (focus != null && !Reachable(focus)) SetFocus(null);
         if (move != 0) Move(move);
         if (!Input.GetKeyDown(KeyCode.Return) && !Input.GetKeyDown(KeyCode.Space)) return;
-        if (focus != null) Press(focus);
-        else if (DefaultInFront() is { } main) Press(main);
+        var pressed = focus ?? DefaultInFront();
+        if (pressed == null) return;
+        // The key belongs to the button it pressed: the screen that button brings in never sees it.
+        Input.ConsumeKey(KeyCode.Return);
+        Input.ConsumeKey(KeyCode.Space);
+        Press(pressed);
     }
 
     private static ButtonLook? DefaultInFront()

@@ -18,4 +18,5 @@ public static class MenuNames
     public const string UpgradePopUp = "UpgradeConfirm";
     public const string Coins = "TotalCurrency";
     public const string ResetPopUp = "ResetProgress";
+    public const string SharePopUp = "ShareByHand";
 }

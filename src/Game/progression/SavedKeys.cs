@@ -76,6 +76,12 @@ public static class SavedKeys
     public const string SettingReducedMotion = "SettingReducedMotion";
     public const string SettingAdverts = "SettingAdverts";
 
+    /// <summary>The keyboard keys of fire, pause, restart and screenshot, as key codes.</summary>
+    public const string SettingKeyFire = "SettingKeyFire";
+    public const string SettingKeyPause = "SettingKeyPause";
+    public const string SettingKeyRestart = "SettingKeyRestart";
+    public const string SettingKeyScreenshot = "SettingKeyScreenshot";
+
     /// <summary>The world scenes whose name, followed by a number 0 to 15, the all-levels switch writes.</summary>
     public static readonly string[] AllLevelsWorlds = ["AirportLevel", "StreetLevel", "ForestLevel"];
 

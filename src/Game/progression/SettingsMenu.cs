@@ -71,12 +71,12 @@ public class SettingsMenu : Ace
 
     /// <summary>
     /// Wipes the progress: coins, guns, levels, stars, upgrades and the tutorial count. The settings
-    /// and the accepted privacy notice stay, since they are the player's choices rather than progress.
+    /// (the chosen keys too) and the accepted privacy notice stay, since they are the player's choices rather than progress.
     /// </summary>
     public static void ResetProgress()
     {
         var kept = new List<(SavedInt setting, int value)>();
-        foreach (var setting in Kept)
+        foreach (var setting in Kept.Concat(KeyBindings.Entries))
             if (PlayerPrefs.HasKey(setting.Key)) kept.Add((setting, setting.Read()));
         SavedProgress.WipeAll();
         foreach (var (setting, value) in kept) setting.Write(value);

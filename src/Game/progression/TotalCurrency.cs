@@ -21,6 +21,7 @@ public class TotalCurrency : MonoBehaviour
 
     private int shownBalance = -1;
     private bool held;
+    private CountUpText? countUp;
 
     protected override void Start()
     {
@@ -69,6 +70,39 @@ public class TotalCurrency : MonoBehaviour
         if (TotalCurrencytext == null || balance == shownBalance) return;
         shownBalance = balance;
         TotalCurrencytext.text = NumberText.Get(balance);
+    }
+
+    /// <summary>
+    /// Readies a count of the display from the balance it shows to the saved one, along the count's
+    /// curve over <paramref name="seconds"/>, so that <see cref="CountUp"/> ends together with a count of
+    /// the same length started in the same frame. The texts are made here, not while counting.
+    /// </summary>
+    public void PrepareCountUp(float seconds)
+    {
+        countUp = TotalCurrencytext != null ? TotalCurrencytext.GetComponent<CountUpText>() : null;
+        if (countUp == null || shownBalance < 0)
+        {
+            countUp = null;
+            return;
+        }
+        countUp.label = TotalCurrencytext;
+        countUp.duration = seconds;
+        countUp.Prepare(getCurrencyCount(), shownBalance);
+    }
+
+    /// <summary>Plays the count readied by <see cref="PrepareCountUp"/>; without one, simply refreshes.</summary>
+    public void CountUp()
+    {
+        if (countUp == null)
+        {
+            UpdateCurrency();
+            return;
+        }
+        held = false;
+        totalCurrency = countUp.Value;
+        shownBalance = totalCurrency;
+        countUp.Play();
+        countUp = null;
     }
 
     public void UpdateCurrency()

@@ -20,20 +20,25 @@ public sealed class CountUpText : MonoBehaviour
 
     private readonly string[] texts = new string[Steps + 1];
     private int value = int.MinValue;
+    private int start;
     private float startedAt;
     private int shownStep = -1;
     private bool counting;
 
     public int Value => value;
 
-    /// <summary>Makes the step texts for <paramref name="target"/>; the count starts on <see cref="Play"/>.</summary>
-    public void Prepare(int target)
+    /// <summary>
+    /// Makes the step texts of a count from <paramref name="from"/> to <paramref name="target"/>; the
+    /// count starts on <see cref="Play"/>.
+    /// </summary>
+    public void Prepare(int target, int from = 0)
     {
-        if (target == value) return;
+        if (target == value && from == start) return;
         value = target;
+        start = from;
         for (int i = 0; i <= Steps; i++)
         {
-            int shown = (int)MathF.Round(Equations.ChangeFloat(i, 0f, target, Steps, ease));
+            int shown = (int)MathF.Round(Equations.ChangeFloat(i, from, (float)target - from, Steps, ease));
             texts[i] = shown.ToString(CultureInfo.InvariantCulture) + suffix;
         }
         // The last step is exact whatever the curve did on the way.

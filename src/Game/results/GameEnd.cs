@@ -19,6 +19,15 @@ public class GameEnd : Ace
     public Text? LevelTime;
     public Text? TargetHit;
     public Text? MissedShotText;
+
+    /// <summary>The points the breaks earned for the player's accuracy.</summary>
+    public Text? HitPointsText;
+
+    /// <summary>The streak bonuses of the level.</summary>
+    public Text? StreakBonusText;
+
+    /// <summary>The points the bullets added for their bottles as they landed.</summary>
+    public Text? BulletBonusText;
     public GameObject[] SlidingObject = Array.Empty<GameObject>();
     public GameObject? NextButton;
     public GameObject? buttonGroup;
@@ -58,6 +67,9 @@ public class GameEnd : Ace
     /// <summary>Coins this scorecard credited.</summary>
     public int CoinsEarned => earned;
 
+    /// <summary>Where this level's points came from; its lines add up to the score.</summary>
+    public ScoreSheet Points { get; private set; } = new();
+
     protected override void Awake()
     {
         Show(Container, false);
@@ -90,6 +102,7 @@ public class GameEnd : Ace
         SavedProgress.SceneCompleted(scene).Write(1);
         StarsEarned = WinStars.For(missedShots, TotalTargets);
         WinStars.Record(GameController.Check, StarsEarned);
+        Points = LevelOutcome.Current.Score;
         bestEntry = SavedProgress.BestScore(scene);
         storedBest = bestEntry.Read();
         PrepareTexts();
@@ -141,13 +154,17 @@ public class GameEnd : Ace
                 Reveal(LevelTime);
                 Reveal(TargetHit);
                 Reveal(MissedShotText);
+                Reveal(HitPointsText);
+                Reveal(StreakBonusText);
+                Reveal(BulletBonusText);
                 MoveOn(scorecardstates.show_currency, StageSeconds);
                 break;
             case scorecardstates.show_currency:
                 if (scheduledFrom != scorecardstates.show_currency)
                 {
                     AceEvents.RaiseAceTweenCall(PunchCall);
-                    if (Wallet != null) Wallet.UpdateCurrency();
+                    // The wallet counts up beside the card's coins and lands on its total with them.
+                    if (Wallet != null) Wallet.CountUp();
                 }
                 Reveal(ErnedCurrencyText);
                 MoveOn(scorecardstates.show_buttons, ButtonsAfterCoins);
@@ -198,7 +215,14 @@ public class GameEnd : Ace
         Prepare(TargetHit, TargetDestroyed);
         Prepare(MissedShotText, missedShots);
         Prepare(ErnedCurrencyText, earned);
+        Prepare(HitPointsText, Points.BreakPoints);
+        Prepare(StreakBonusText, Points.StreakBonus);
+        Prepare(BulletBonusText, Points.BulletPoints);
+        if (Wallet != null) Wallet.PrepareCountUp(CountSeconds(ErnedCurrencyText));
     }
+
+    private static float CountSeconds(Text? label) =>
+        label != null && label.GetComponent<CountUpText>() is { } count && !ReducedMotion.On ? count.duration : 0f;
 
     private static void Prepare(Text? label, int value, string suffix = "")
     {

@@ -2,9 +2,10 @@ namespace BottleShoot.Game;
 
 /// <summary>
 /// The heads-up display of a gameplay scene and the switchboard between its panels. It shows
-/// bullets, misses, targets broken of those registered, score and time; it sets the level's bullet
-/// and time budget when play begins; it decides the level is won once every target is broken, and
-/// opens the failed panel on the first game end. Pause, resume, restart, main menu, sound and next
+/// bullets, misses, targets broken of the level's targets, score and time; when play begins it has
+/// the level's outcome set the bullet and time budget; it asks the outcome whether the level is won
+/// as the counts change and opens the scorecard once, a second after the win, and it opens the
+/// failed panel on the first game end. Pause, resume, restart, main menu, sound and next
 /// level arrive as button names; Escape and a window losing the focus pause as the button does,
 /// except that a lost focus fetches no advert: a player who looks away comes back to the pause panel.
 /// </summary>
@@ -14,8 +15,6 @@ public class INGameUI : Ace
     private const string TargetTag = "Target";
     private const float RefreshEvery = 2f;
     private const float WinAfter = 1f;
-    private const float WinCheckAfterLoad = 1f;
-    private const float SecondsPerTarget = 10f;
 
     public GameObject? HUDMenu;
     public GameObject? TutorialMenu;
@@ -45,16 +44,15 @@ public class INGameUI : Ace
     private EventHandler? refreshRequest;
     private EventHandler? respawn;
     private int shownBullets = -1, shownMisses = -1, shownSeconds = -1, shownBroken = -1, shownTotal = -1;
+    private bool winScheduled;
 
-    /// <summary>
-    /// Every bottle that stood when play began has counted itself in, and all of them are broken.
-    /// Bottles count themselves in a second after they appear, so until then a broken one could
-    /// otherwise look like the last of too short a list.
-    /// </summary>
-    public bool AllTargetsBroken => TotalTargets > 0 && TotalTargets >= currentTargetCount && TargetDestroyed >= TotalTargets;
+    private static LevelOutcome Outcome => LevelOutcome.Current;
+
+    /// <summary>Every bottle that stood when play began has counted itself in, and all of them are broken.</summary>
+    public bool AllTargetsBroken => Outcome.AllTargetsBroken;
 
     /// <summary>Whether play is under way: the HUD is up and nothing has ended the level.</summary>
-    public bool InPlay => HUDMenu != null && HUDMenu.activeSelf && !GameWon && ads;
+    public bool InPlay => HUDMenu != null && HUDMenu.activeSelf && Outcome.ShotsAllowed && ads;
 
     protected override void Awake()
     {
@@ -102,14 +100,15 @@ public class INGameUI : Ace
 
     protected override void Update()
     {
-        // Escape is the back key: in play it pauses, on the pause panel it resumes.
+        // Escape is the back key (the pad's B and Start stand for it): in play it pauses, on the pause panel
+        // it resumes; the player's pause key does the same. A gamepad pulled out pauses, as losing the focus does.
         bool paused = ResumeMenu != null && ResumeMenu.activeSelf;
-        if (Input.GetKeyDown(KeyCode.Escape))
+        if (Input.GetKeyDown(KeyCode.Escape) || KeyBindings.Down(BoundAction.Pause))
         {
             if (paused) OnButtonClick("Resume", EventArgs.Empty);
             else if (InPlay) OnButtonClick("Pause", EventArgs.Empty);
         }
-        else if (!paused && InPlay && !Application.isFocused)
+        else if (!paused && InPlay && (!Application.isFocused || Input.gamepad.lostThisFrame))
         {
             Pause(advert: false);
         }
@@ -136,7 +135,7 @@ public class INGameUI : Ace
                 Show(HUDMenu, true);
                 if (GunControl != null) GunControl.enabled = true;
                 // A level already won while the scorecard was on its way keeps its clock stopped.
-                GameController.StartTime = !AllTargetsBroken;
+                GameController.StartTime = Outcome.ShotsAllowed;
                 Time.timeScale = 1f;
                 break;
             case "PlayAgain" or "Restart":
@@ -177,7 +176,7 @@ public class INGameUI : Ace
 
     public void loadingscene() => SceneManager.LoadScene(SceneCatalog.MainLoading);
 
-    public void More() => StoreLinks.Open(StoreLinks.Current.PublisherSearchPage);
+    public void More() => StoreLinks.Open(StoreLinks.Current.PublisherPage);
 
     public void magnetTimerExample()
     {
@@ -188,22 +187,18 @@ public class INGameUI : Ace
     /// The budget of the level being started: c targets get c + c ÷ 1.5 bullets, rounded, and 10 s
     /// each. It replaces whatever the level controller granted.
     /// </summary>
-    public static int BulletsFor(int targets) => Mathf.RoundToInt(targets + targets / 1.5f);
+    public static int BulletsFor(int targets) => LevelOutcome.BulletsFor(targets);
 
     private void OnGameStart(object? sender, EventArgs args)
     {
-        GameWon = false;
         int c = GameObject.FindGameObjectsWithTag(TargetTag).Length;
         currentTargetCount = c;
         Debug.Log("currentTargetCount" + c);
-        MaxBullets = BulletsFor(c);
-        MaxGameTime = c * SecondsPerTarget;
-        gameTime = MaxGameTime;
+        Outcome.Begin(c);
         Show(HUDMenu, true);
         Show(GameEndMenu, false);
         Show(ResumeMenu, false);
         Show(CrossHair, true);
-        CurrentBullets = MaxBullets;
         UpdateUi();
     }
 
@@ -225,18 +220,19 @@ public class INGameUI : Ace
         SetNumber(BulletText, ref shownBullets, CurrentBullets);
         if (ScoreText != null) ScoreText.Show(GameScore);
 
-        if (AllTargetsBroken && Time.timeSinceLevelLoad > WinCheckAfterLoad)
+        // The level is won from the moment the outcome says so; the scorecard follows a second later, once.
+        Outcome.TryDecideWin(Time.timeSinceLevelLoad);
+        if (Outcome.State == LevelOutcome.Phase.Won && !winScheduled)
         {
-            // The level is won from this moment: its clock stops, so the second before the
-            // scorecard cannot run the time out and turn the win into a loss.
-            GameController.StartTime = false;
+            winScheduled = true;
             Invoke(nameof(LevelComplete), WinAfter);
         }
     }
 
-    /// <summary>The win: the play interface goes, the scorecard opens and the level counts as won.</summary>
+    /// <summary>The win: the play interface goes, the scorecard opens and the level counts as won, once.</summary>
     public void LevelComplete()
     {
+        if (!Outcome.TryComplete()) return;
         Show(CrossHair, false);
         if (GunControl != null) GunControl.enabled = false;
         Show(HUDMenu, false);
@@ -251,7 +247,7 @@ public class INGameUI : Ace
     private void OnGameEnd(object? sender, EventArgs args)
     {
         // A level whose every target is broken is won, whatever ran out while the win was pending.
-        if (GameWon || AllTargetsBroken) return;
+        if (Outcome.State == LevelOutcome.Phase.Won || AllTargetsBroken) return;
         Show(CrossHair, false);
         if (GunControl != null) GunControl.enabled = false;
         Show(HUDMenu, false);
@@ -268,17 +264,12 @@ public class INGameUI : Ace
     /// </summary>
     private void OnPlayerRespawn(object? sender, EventArgs args)
     {
-        if (GameFailMenu == null || !GameFailMenu.activeSelf || GameWon) return;
-        int standing = Math.Max(1, TotalTargets - TargetDestroyed);
-        if (CurrentBullets <= 0) CurrentBullets = BulletsFor(standing);
-        if (gameTime <= 0f || GameController.TimeEnd) gameTime = Math.Max(gameTime, standing * SecondsPerTarget);
-        GameController.TimeEnd = false;
+        if (GameFailMenu == null || !GameFailMenu.activeSelf || !Outcome.TryContinue()) return;
         Show(GameFailMenu, false);
         Show(HUDMenu, true);
         Show(CrossHair, true);
         if (GunControl != null) GunControl.enabled = true;
         ads = true;
-        GameController.StartTime = true;
         if (SoundScript.MusicFor(SceneManager.GetActiveScene().name) is { } music) PlayLoopSpound(music);
         Debug.Log($"Continue after a video: {CurrentBullets} bullets, {Mathf.RoundToInt(gameTime)} s");
         UpdateUi();

@@ -55,6 +55,7 @@ public static class SplashScene
         MenuKit.Button(card, "QuitYes", "QUIT", bottom, new Vector2(-180f, 50f), new Vector2(300f, 110f), MenuKit.Red, 52);
         // Staying is the safe answer to a stray Enter.
         MenuKit.Default(MenuKit.Button(card, "QuitNo", "STAY", bottom, new Vector2(180f, 50f), new Vector2(300f, 110f), MenuKit.Green, 52));
+        quit.AddComponent<quitpanel>().QuitPanel = quit;
         quit.SetActive(false);
         return quit;
     }

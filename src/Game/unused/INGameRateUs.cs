@@ -42,7 +42,7 @@ public class INGameRateUs : MonoBehaviour, IVideoRewardReceiver
         AceEvents.RaiseshowVideo(this);
     }
 
-    public void Rat() => StoreLinks.Open(StoreLinks.Current.GameWebPage);
+    public void Rat() => StoreLinks.Open(StoreLinks.Current.GamePage);
 
     public void VideoWatched() => afterWatchedVideo();
 

@@ -3,7 +3,7 @@ namespace BottleShoot.Desktop.Tests;
 public class AudioOutTests
 {
     /// <summary>Runs the game headless with <paramref name="flags"/> and --audio-out, lets <paramref name="beforeClose"/> look at the session, and returns the recorded samples.</summary>
-    private static short[] Record(string[] flags, Action<DesktopSession>? beforeClose = null)
+    private static short[] Record(string[] flags, Action<DesktopSession>? beforeClose = null, Action<DesktopSession>? onStart = null)
     {
         string folder = Directory.CreateTempSubdirectory("bottle-shoot-audio-").FullName;
         string wav = Path.Combine(folder, "mix.wav");
@@ -12,6 +12,7 @@ public class AudioOutTests
             var options = BottleShoot.Desktop.CommandLine.Parse([.. flags, "--headless", "--data-dir", folder, "--audio-out", wav]);
             using (var session = new DesktopSession(options))
             {
+                onStart?.Invoke(session);
                 session.StartAudio(window: false);
                 session.LoadFirstScene();
                 Assert.Equal(0, HeadlessRunner.Run(session));
@@ -43,6 +44,33 @@ public class AudioOutTests
         double rmsDb = 20 * Math.Log10(Math.Sqrt(sum / samples.Length) / 32768.0);
         Assert.InRange(rmsDb, -32.0, -16.0);
         Assert.InRange(peak, 1000, 32000);
+    }
+
+    public static TheoryData<string[]> RunsWithSceneChanges() => new()
+    {
+        { ["--autoplay", "--repeat", "2", "--seed", "4"] },
+        { ["--autoplay", "--world", "Street", "--levels", "1-5", "--seed", "4"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(RunsWithSceneChanges))]
+    public void Every_scene_change_of_a_recorded_run_goes_without_a_gap_or_a_click(string[] flags)
+    {
+        var changes = new List<(string scene, long frame)>();
+        var mix = MixFaults.FromPcm16(Record(flags, onStart: session =>
+            session.World.Scenes.sceneLoaded += scene => changes.Add((scene.name, session.World.Audio.FramesRendered))));
+        Assert.True(changes.Count >= 4, $"only {changes.Count} scene changes");
+
+        var faults = new List<string>();
+        // From a little before the old scene goes to well after the new one has started its sound.
+        int before = AudioMixer.SampleRate / 2, after = AudioMixer.SampleRate;
+        foreach (var (scene, frame) in changes.Skip(1))
+        {
+            int from = (int)Math.Max(0, frame - before), to = (int)Math.Min(mix.Length / 2, frame + after);
+            foreach (var fault in MixFaults.Find(mix.AsSpan(2 * from, 2 * (to - from)), 2))
+                faults.Add($"{fault.Kind} of {fault.Size:0.###} at {(from + fault.Frame - frame) / (double)AudioMixer.SampleRate:+0.000;-0.000} s into {scene}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Fact]

@@ -17,16 +17,17 @@ public class AimMathTests
     }
 
     [Theory]
-    [InlineData(10f, 0f, 100f, 1280, 720, 128f, 0f)]
-    [InlineData(0f, 5f, 100f, 1280, 720, 0f, -36f)]
-    [InlineData(-3f, -2f, 50f, 1920, 1080, -115.2f, 43.2f)]
-    public void A_turn_becomes_the_drag_that_makes_it_and_back(float yaw, float pitch, float sensitivity, int w, int h, float dx, float dy)
+    [InlineData(10f, 0f, 100f, 720, 128f, 0f)]
+    [InlineData(0f, 5f, 100f, 720, 0f, -64f)]
+    [InlineData(-3f, -2f, 50f, 1080, -115.2f, 76.8f)]
+    [InlineData(4f, 4f, 100f, 1280, 91.0222f, -91.0222f)]
+    public void A_turn_becomes_the_drag_that_makes_it_and_back(float yaw, float pitch, float sensitivity, int h, float dx, float dy)
     {
-        var drag = AimMath.DragFor(new Vector2(yaw, pitch), sensitivity, w, h);
+        var drag = AimMath.DragFor(new Vector2(yaw, pitch), sensitivity, h);
 
         Assert.Equal(dx, drag.x, 1e-3f);
         Assert.Equal(dy, drag.y, 1e-3f);
-        var turn = AimMath.TurnFor(drag, sensitivity, w, h);
+        var turn = AimMath.TurnFor(drag, sensitivity, h);
         Assert.Equal(yaw, turn.x, 1e-4f);
         Assert.Equal(pitch, turn.y, 1e-4f);
     }

@@ -8,7 +8,7 @@ public class KeyMapTests
     public void EveryKeyboardKeyHasItsOwnRaylibKey()
     {
         var keyboard = Enum.GetValues<KeyCode>()
-            .Where(k => k is not (KeyCode.None or KeyCode.Mouse0 or KeyCode.Mouse1 or KeyCode.Mouse2))
+            .Where(k => k is not (KeyCode.None or KeyCode.Mouse0 or KeyCode.Mouse1 or KeyCode.Mouse2) && k < KeyCode.PadA)
             .ToArray();
         Assert.Equal(keyboard, KeyMap.Keyboard.Select(p => p.Key).ToArray());
         Assert.DoesNotContain(KeyMap.Keyboard, p => p.Raylib == KeyboardKey.Null);
@@ -27,5 +27,6 @@ public class KeyMapTests
     [InlineData(KeyCode.UpArrow, KeyboardKey.Up)]
     [InlineData(KeyCode.RightAlt, KeyboardKey.RightAlt)]
     [InlineData(KeyCode.Mouse0, KeyboardKey.Null)]
+    [InlineData(KeyCode.PadA, KeyboardKey.Null)]
     public void KeysMapByMeaning(KeyCode key, KeyboardKey expected) => Assert.Equal(expected, KeyMap.ToRaylib(key));
 }

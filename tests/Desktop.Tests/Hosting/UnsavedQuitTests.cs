@@ -11,13 +11,15 @@ public class UnsavedQuitTests
         Console.SetError(captured);
         try
         {
-            using (new DesktopSession(new LaunchOptions { DataDir = folder }))
+            using (var session = new DesktopSession(new LaunchOptions { DataDir = folder }))
             {
                 PlayerPrefs.SetInt("Level", 1);
+                session.KeepSaving();
                 // A folder in place of the save refuses every write, as a full disk does.
                 File.Delete(Path.Combine(folder, "prefs.json"));
                 Directory.CreateDirectory(Path.Combine(folder, "prefs.json"));
                 PlayerPrefs.SetInt("Level", 2);
+                session.KeepSaving();
                 captured.GetStringBuilder().Clear();
             }
         }
@@ -40,13 +42,15 @@ public class UnsavedQuitTests
         string folder = Directory.CreateTempSubdirectory("bottle-shoot-full-").FullName;
         try
         {
-            using (new DesktopSession(new LaunchOptions { DataDir = folder }))
+            using (var session = new DesktopSession(new LaunchOptions { DataDir = folder }))
             {
                 PlayerPrefs.SetInt("Level", 1);
+                session.KeepSaving();
                 var save = Path.Combine(folder, "prefs.json");
                 File.Delete(save);
                 Directory.CreateDirectory(save);
                 PlayerPrefs.SetInt("Level", 2);
+                session.KeepSaving();
                 Directory.Delete(save);
             }
             Assert.Equal(2, new FilePreferenceStore(folder).GetInt("Level", -1));

@@ -35,6 +35,7 @@ public class MixerTests
     {
         Source("Music", Constant("m", 0.2f, 20000), volume: 0.5f, bus: AudioBus.Music, loop: true).Play();
         Source("Shot", null, volume: 0.8f).PlayOneShot(Constant("s", 0.3f, 20000), 0.5f);
+        Render(AudioMixer.LoopFadeInFrames);
         Assert.Equal(0.1f + 0.12f, Render(64)[10], 4);
 
         Mixer.SetBusVolume(AudioBus.Music, 0.5f);
@@ -55,6 +56,7 @@ public class MixerTests
     public void A_pile_up_of_loud_sounds_saturates_below_full_scale_and_quiet_ones_pass_untouched()
     {
         for (int i = 0; i < 6; i++) Source("Loud" + i, Constant("loud", 0.9f, 5000), loop: true).Play();
+        Render(AudioMixer.LoopFadeInFrames);
         var loud = Render(512);
         // Under -1.7 dBFS, so that the peaks between samples stay under -1 dBTP too.
         Assert.All(loud, x => Assert.InRange(x, PeakGuard.Knee, 0.821f));
@@ -67,10 +69,11 @@ public class MixerTests
     [Fact]
     public void A_one_shot_ends_with_its_clip_a_loop_plays_on_and_a_stop_fades_without_a_click()
     {
-        var shot = Source("Shot", null);
-        shot.PlayOneShot(Constant("shot", 0.25f, 1000));
         var loop = Source("Loop", Constant("bed", 0.4f, 300), loop: true);
         loop.Play();
+        Render(AudioMixer.LoopFadeInFrames);
+        var shot = Source("Shot", null);
+        shot.PlayOneShot(Constant("shot", 0.25f, 1000));
         Assert.True(shot.isPlaying && loop.isPlaying);
 
         var first = Render(1000);
@@ -82,7 +85,7 @@ public class MixerTests
 
         loop.Stop();
         Assert.False(loop.isPlaying);
-        var fade = Render(1024);
+        var fade = Render(AudioMixer.LoopStopFadeFrames + 256);
         for (int i = 2; i < fade.Length; i += 2) Assert.True(MathF.Abs(fade[i] - fade[i - 2]) < 0.01f, $"step at frame {i / 2}");
         Assert.Equal(0f, fade[^2]);
         Assert.Equal(0, Mixer.ActiveVoices);
@@ -96,6 +99,8 @@ public class MixerTests
         var source = Source("Ramp", AudioClip.Create("ramp", 1, ramp), loop: true);
         source.pitch = 0.5f;
         source.Play();
+        // Past the fade-in, on a whole number of turns.
+        Render(1200);
         var output = Render(400);
         // Each frame moves half a sample along; at the seam it reads between the last sample and the first.
         Assert.Equal(0.495f / 2f, output[2 * 199], 4);
@@ -107,7 +112,7 @@ public class MixerTests
     public void A_clip_rendered_later_starts_from_its_beginning_once_its_samples_arrive()
     {
         var pending = AudioClip.Pending("late", 1);
-        var source = Source("Music", pending, loop: true);
+        var source = Source("Music", pending);
         source.Play();
         Assert.True(source.isPlaying);
         Assert.All(Render(500), x => Assert.Equal(0f, x));
@@ -168,7 +173,7 @@ public class MixerTests
         host.Frame();
         Assert.False(gone.isPlaying);
         Assert.True(keep.isPlaying);
-        Render(1024);
+        Render(AudioMixer.ReleaseFadeFrames + 1024);
         Assert.Equal(0.1f, Render(8)[0], 4);
         Assert.Equal(1, Mixer.ActiveVoices);
     }

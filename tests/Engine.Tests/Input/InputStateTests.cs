@@ -75,4 +75,58 @@ public class InputStateTests
         host.Frame();
         Assert.Equal(1, Engine.Input.GetTouch(0).tapCount);
     }
+
+    /// <summary>
+    /// What the game sees of a key after something took its press in the frame it went down, frame by
+    /// frame as (down, held, up); the host's events between frames are given per frame.
+    /// </summary>
+    public static TheoryData<string, string[], string[]> TakenPresses() => new()
+    {
+        // Held three frames after it was taken, then released: nothing of it shows, its release neither.
+        { "held then released", ["", "", "release", ""], ["---", "---", "---", "---"] },
+        // Released and pressed again between two frames: the new press is the player's and shows.
+        { "pressed again", ["release press", "", "release"], ["DH-", "-H-", "--U"] },
+        // Tapped within one frame when it was taken: the next frames are clear.
+        { "tapped", ["", ""], ["---", "---"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(TakenPresses))]
+    public void A_taken_press_stays_hidden_until_the_key_comes_up(string label, string[] events, string[] expected)
+    {
+        var host = new TestHost();
+        host.Input.Press(KeyCode.Escape);
+        if (label == "tapped") host.Input.Release(KeyCode.Escape);
+        host.Frame();
+        Assert.True(Engine.Input.GetKeyDown(KeyCode.Escape));
+        Engine.Input.ConsumeKey(KeyCode.Escape);
+        Assert.False(Engine.Input.GetKeyDown(KeyCode.Escape) || Engine.Input.GetKey(KeyCode.Escape) || Engine.Input.anyKeyDown);
+
+        var seen = new List<string>();
+        foreach (var step in events)
+        {
+            foreach (var e in step.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                if (e == "press") host.Input.Press(KeyCode.Escape);
+                else host.Input.Release(KeyCode.Escape);
+            host.Frame();
+            seen.Add((Engine.Input.GetKeyDown(KeyCode.Escape) ? "D" : "-") + (Engine.Input.GetKey(KeyCode.Escape) ? "H" : "-") + (Engine.Input.GetKeyUp(KeyCode.Escape) ? "U" : "-"));
+        }
+        Assert.Equal(expected, seen);
+    }
+
+    [Fact]
+    public void A_swallowed_frame_takes_the_keys_still_held_and_leaves_the_others()
+    {
+        var host = new TestHost();
+        host.Input.Press(KeyCode.Escape);
+        host.Input.Press(KeyCode.Space);
+        host.Input.Release(KeyCode.Space);
+        host.Frame();
+        host.Input.SwallowFrame();
+        host.Input.Release(KeyCode.Escape);
+        host.Input.Press(KeyCode.Space);
+        host.Frame();
+        Assert.False(Engine.Input.GetKeyUp(KeyCode.Escape));
+        Assert.True(Engine.Input.GetKeyDown(KeyCode.Space));
+    }
 }

@@ -137,4 +137,25 @@ public class MeshFactoryTests
         Assert.True(m.version > before);
         MathAssert.Near(new Vector3(0.5f, 0.5f, 0f), m.bounds.center);
     }
+
+    [Theory]
+    [InlineData(0.5f, 12)]
+    [InlineData(2f, 24)]
+    public void A_disc_is_one_upward_fan_covering_its_polygon(float radius, int segments)
+    {
+        var m = MeshFactory.Disc(radius, segments);
+        Assert.Equal(segments * 3, m.triangles.Length);
+        foreach (var n in m.normals) MathAssert.Near(Vector3.up, n);
+        foreach (var v in m.vertices) MathAssert.Near(0f, v.y);
+        float area = 0f;
+        for (int t = 0; t < m.triangles.Length; t += 3)
+        {
+            var face = FaceNormal(m, t, out _);
+            Assert.True(face.y > 0f, $"triangle {t / 3} faces down");
+            area += face.magnitude / 2f;
+        }
+        // The regular polygon inscribed in the circle.
+        MathAssert.Near(segments / 2f * radius * radius * MathF.Sin(2f * MathF.PI / segments), area, 1e-3f);
+        Assert.Equal(radius, m.bounds.extents.x, 3);
+    }
 }

@@ -46,6 +46,37 @@ public sealed class FilePreferenceStoreTests : SaveFolderTest
         Assert.Equal(2, Read(BackupFile).Entries.Count);
     }
 
+    [Fact]
+    public void A_store_that_writes_on_flush_puts_a_frames_changes_in_one_file()
+    {
+        var store = new FilePreferenceStore(folder.Path) { WritesOnFlush = true };
+        store.SetInt("Coins", 1);
+        store.Flush();
+
+        // One frame's changes: a win writes coins, the unlocked level and a best score.
+        store.SetInt("Coins", 2);
+        store.SetInt("UnlockLevel", 3);
+        store.SetInt("Coins", 5);
+        Assert.True(store.HasUnsavedChanges);
+        Assert.Equal(PreferenceValue.Of(1), Read(MainFile).Entries["Coins"]);
+
+        store.Flush();
+        Assert.False(store.HasUnsavedChanges);
+        var current = Read(MainFile).Entries;
+        Assert.Equal(PreferenceValue.Of(5), current["Coins"]);
+        Assert.Equal(PreferenceValue.Of(3), current["UnlockLevel"]);
+        // The backup is the file before the frame, not a state half-way through it: the frame was one write.
+        var previous = Read(BackupFile).Entries;
+        Assert.Equal(PreferenceValue.Of(1), previous["Coins"]);
+        Assert.False(previous.ContainsKey("UnlockLevel"));
+
+        // A flush with nothing changed writes nothing.
+        var written = File.GetLastWriteTimeUtc(MainFile);
+        File.SetLastWriteTimeUtc(MainFile, written.AddHours(-1));
+        store.Flush();
+        Assert.Equal(written.AddHours(-1), File.GetLastWriteTimeUtc(MainFile));
+    }
+
     public static TheoryData<string> CorruptContents => new()
     {
         "{not json",

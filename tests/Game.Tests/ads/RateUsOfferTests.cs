@@ -47,8 +47,7 @@ public class RateUsOfferTests : GameTest
         Host.Seconds(5.1f);
 
         Assert.Equal("0", offer.counter.text);
-        Assert.Equal([StoreLinks.Current.GameWebPage], browser.Opened);
-        Assert.Contains("/store/apps/details?id=", StoreLinks.Current.GameWebPage, StringComparison.Ordinal);
+        Assert.Equal([StoreLinks.Current.GamePage], browser.Opened);
         Assert.True(offer.HUD!.activeSelf);
         Assert.False(offer.Watchvediomenu!.activeSelf);
     }

@@ -191,8 +191,51 @@ public class VideoOfferTests : MenuTest
         Assert.True(level.FailedOpen);
     }
 
+    /// <summary>
+    /// The unlock offer by progress and advert setting: the level it names (the first one the list
+    /// shows locked), its button's caption, and that it never asks to watch a video it cannot show.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, true, "complete Level 2 with", videoUnlockLevel.NotReadyCaption)]
+    [InlineData(3, 3, true, "complete Level 5 with", videoUnlockLevel.NotReadyCaption)]
+    [InlineData(0, 3, true, "complete Level 6 with", videoUnlockLevel.NotReadyCaption)]
+    [InlineData(44, 44, true, "Every level is open already.", videoUnlockLevel.AllOpenCaption)]
+    [InlineData(3, 3, false, "Switch them on in Settings\nto unlock Level 5 with a video.", videoUnlockLevel.AdvertsOffCaption)]
+    [InlineData(44, 44, false, "Every level is open already.", videoUnlockLevel.AllOpenCaption)]
+    public void TheUnlockOfferNamesTheFirstLockedLevelAndSaysWhatItsButtonCanDo(int won, int status, bool adverts, string text, string caption)
+    {
+        AdvertService.Install();
+        Saved(SavedKeys.UnlockLevel, won);
+        Saved(SavedKeys.LevelStatus, status);
+        if (!adverts) Saved(SavedKeys.SettingAdverts, 0);
+        // Level 1 replayed after winning 1 to 3 (the last win is 0 again, the status stays), and level 4
+        // completed by a video earlier: its stars open level 5 too.
+        if (won == 0 && status == 3) Saved("Level_4", 3);
+        OpenMenu();
+        Press("Play");
+        Press("Select");
+        Press(VideoUnlockOpener.ButtonName);
+        var unlock = EngineObject.FindObjectOfType<videoUnlockLevel>()!;
+        Assert.Contains(text, unlock.infoText!.text, StringComparison.Ordinal);
+        Assert.Equal(caption, unlock.buttonText!.text);
+        if (!adverts) Assert.DoesNotContain("Watch a video", unlock.infoText.text, StringComparison.Ordinal);
+
+        // The level it names is shown locked, and nothing it could name is already open.
+        int named = LevelUnLocker.LevelNumberOf(unlock.nextLevel);
+        var buttons = EngineObject.FindObjectsOfType<LevelUnLocker>();
+        if (named > 0) Assert.False(buttons.Single(b => b.level == named).open);
+        Assert.All(buttons.Where(b => b.level > 1 && (named == 0 || b.level < named)), b => Assert.True(b.open));
+
+        if (adverts && won == 44)
+        {
+            Press("watchVideoUnlock");
+            Assert.All(ads.Rewarded, r => Assert.Equal(0, r.Shows));
+            Assert.True(unlock.gameObject.activeSelf);
+        }
+    }
+
     [Fact]
-    public void EachWatchedVideoCompletesTheNextLevelInLineAndTheTextNamesIt()
+    public void EachWatchedVideoCompletesTheFirstClosedLevelAndTheTextNamesIt()
     {
         AdvertService.Install();
         OpenMenu();
@@ -215,10 +258,11 @@ public class VideoOfferTests : MenuTest
         Assert.False(unlock.gameObject.activeSelf);
         Assert.True(EngineObject.FindObjectsOfType<LevelUnLocker>().Single(b => b.level == 3).open);
 
+        // Level 3 is open now, so the next offer is level 4.
         unlock.gameObject.SetActive(true);
-        Assert.Contains("complete Level 3 with", unlock.infoText.text, StringComparison.Ordinal);
+        Assert.Contains("complete Level 4 with", unlock.infoText.text, StringComparison.Ordinal);
         unlock.OnVideoWatched();
-        Assert.Equal((3, "Level_4"), (PlayerPrefs.GetInt("Level_3", 0), PlayerPrefs.GetString(SavedKeys.NextLevel, "")));
+        Assert.Equal((3, "Level_5"), (PlayerPrefs.GetInt("Level_4", 0), PlayerPrefs.GetString(SavedKeys.NextLevel, "")));
         for (int i = 0; i < 3; i++)
         {
             unlock.gameObject.SetActive(true);

@@ -37,8 +37,10 @@ public class AimSettingsTests : GameTest
 
         var (yaw, pitch) = TurnByDrag(new Vector2(60f, 40f));
 
-        float expectedYaw = 60f / Screen.width * gun.MouseSensitivity;
-        float expectedPitch = 40f / Screen.height * gun.MouseSensitivity * (invert ? 1f : -1f);
+        // At 1280 × 720 a pixel turns the sensitivity's 1/1280th of a degree on either axis.
+        float perPixel = gun.MouseSensitivity / 1280f;
+        float expectedYaw = 60f * perPixel;
+        float expectedPitch = 40f * perPixel * (invert ? 1f : -1f);
         Assert.Equal(expectedYaw, yaw, 0.5f);
         Assert.Equal(expectedPitch, pitch, 0.5f);
     }
@@ -56,7 +58,7 @@ public class AimSettingsTests : GameTest
         float before = rig.eulerAngles.y;
         Host.Input.AddLook(new Vector2(64f, 0f));
         Host.Frame();
-        Assert.Equal(64f / Screen.width * gun.MouseSensitivity, Mathf.DeltaAngle(before, rig.eulerAngles.y), 0.2f);
+        Assert.Equal(64f / 1280f * gun.MouseSensitivity, Mathf.DeltaAngle(before, rig.eulerAngles.y), 0.2f);
         // Dragging does not turn the gun in this scheme.
         var (dragYaw, _) = TurnByDrag(new Vector2(80f, 0f));
         Assert.Equal(0f, dragYaw, 0.01f);
@@ -68,6 +70,45 @@ public class AimSettingsTests : GameTest
         Host.TapKey(KeyCode.Escape);
         Assert.Equal(0f, Time.timeScale);
         Assert.False(Input.pointerCaptured, "the pointer stays captured on the pause panel");
+    }
+
+    // 50 px of travel to the right, then 50 px up, at each window shape: the same angle on both axes,
+    // 50 × the sensitivity ÷ the width the 16:9 reference canvas has at that height.
+    [Theory]
+    [InlineData(1280, 720, false, 3.9063f)]
+    [InlineData(1920, 1080, false, 2.6042f)]
+    [InlineData(720, 1280, false, 2.1973f)]
+    [InlineData(1280, 720, true, 3.9063f)]
+    [InlineData(1920, 1080, true, 2.6042f)]
+    [InlineData(720, 1280, true, 2.1973f)]
+    public void Fifty_pixels_turn_the_view_as_far_up_as_sideways_at_every_window_shape(int width, int height, bool mouseLook, float degrees)
+    {
+        Host.World.Display.SetWindowSize(width, height);
+        if (mouseLook) SavedProgress.Controller.Write(AimScheme.Tilt);
+        var gun = Play();
+        gun.RemapNoise = 0f;
+        Assert.Equal(100f, gun.MouseSensitivity);
+        Assert.Equal((width, height), (Screen.width, Screen.height));
+
+        float yaw = mouseLook ? Look(new Vector2(50f, 0f)).yaw : TurnByDrag(new Vector2(50f, 0f)).yaw;
+        float pitch = mouseLook ? Look(new Vector2(0f, 50f)).pitch : TurnByDrag(new Vector2(0f, 50f)).pitch;
+
+        Assert.Equal(degrees, yaw, 0.01f);
+        // Up lifts the aim: a negative pitch.
+        Assert.Equal(-degrees, pitch, 0.01f);
+    }
+
+    private (float yaw, float pitch) Look(Vector2 travel)
+    {
+        var eye = GameController.currentPlayer!.transform;
+        var before = eye.eulerAngles;
+        for (int i = 0; i < 5; i++)
+        {
+            Host.Input.AddLook(travel / 5f);
+            Host.Frame();
+        }
+        var after = eye.eulerAngles;
+        return (Mathf.DeltaAngle(before.y, after.y), Mathf.DeltaAngle(before.x, after.x));
     }
 
     [Fact]

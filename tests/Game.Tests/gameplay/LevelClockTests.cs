@@ -14,7 +14,7 @@ public class LevelClockTests : GameTest
     }
 
     [Fact]
-    public void Time_running_out_raises_the_game_end_every_frame_until_the_level_changes()
+    public void Time_running_out_ends_the_level_once()
     {
         LoadRunningLevel();
         Assert.True(GameController.StartTime);
@@ -23,7 +23,7 @@ public class LevelClockTests : GameTest
 
         Host.Frames(10);
 
-        Assert.Equal(11, gameEnds.Count);
+        Assert.Equal(1, gameEnds.Count);
         Assert.All(gameEnds.Senders, s => Assert.Equal("TimeUp", s));
         Assert.True(GameController.TimeEnd);
         Assert.Equal(0f, Ace.gameTime);
@@ -63,7 +63,7 @@ public class LevelClockTests : GameTest
         Ace.gameTime = 0f;
         Host.Frames(5);
 
-        Assert.Equal(5, gameEnds.Count);
+        Assert.Equal(1, gameEnds.Count);
         GameController.Static.resume();
         Assert.True(GameController.StartTime);
     }

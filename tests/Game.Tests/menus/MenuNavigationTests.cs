@@ -372,17 +372,38 @@ public class MenuNavigationTests : MenuTest
         Assert.Null(GameObject.Find("NoVideo"));
     }
 
-    [Fact]
-    public void Share_puts_the_store_address_on_the_clipboard_and_says_Copied()
+    /// <summary>"Copied" only when the clipboard took the text; otherwise the text is shown to copy by hand.</summary>
+    [Theory]
+    [InlineData("takes it")]
+    [InlineData("refuses it")]
+    [InlineData("missing")]
+    public void Share_says_Copied_only_when_the_clipboard_took_the_text(string clipboardCase)
     {
-        var clipboard = new ClipboardProbe();
-        Host.World.App.Clipboard = clipboard;
+        var clipboard = new ClipboardProbe { Works = clipboardCase == "takes it" };
+        Host.World.App.Clipboard = clipboardCase == "missing" ? null : clipboard;
         OpenMenu();
         Press("Share");
-        Assert.Contains(StoreLinks.Current.PackageIdentifier, clipboard.Text, StringComparison.Ordinal);
-        Assert.Equal("Copied", GameObject.Find("ToastText")!.GetComponent<Text>()!.text);
-        Host.Seconds(Toast.ShowSeconds + 0.1f);
-        Assert.Null(GameObject.Find("ToastText"));
+        string share = StoreLinks.Current.ShareText;
+        Assert.Contains(StoreLinks.Current.GamePage, share, StringComparison.Ordinal);
+        if (clipboardCase != "missing") Assert.Equal(share, clipboard.Text);
+
+        var toast = GameObject.Find("ToastText")?.GetComponent<Text>()?.text;
+        if (clipboardCase == "takes it")
+        {
+            Assert.Equal(SocialMedia_Sharing.CopiedText, toast);
+            Assert.Equal([MenuNames.Home], InFront());
+            Host.Seconds(Toast.ShowSeconds + 0.1f);
+            Assert.Null(GameObject.Find("ToastText"));
+            return;
+        }
+        Assert.Null(toast);
+        Assert.Equal([MenuNames.SharePopUp], InFront());
+        Assert.Equal(share, GameObject.Find("ShareText")!.GetComponent<Text>()!.text);
+        Press(SocialMedia_Sharing.CloseButton);
+        Assert.Equal([MenuNames.Home], InFront());
+        Press("Share");
+        Escape();
+        Assert.Equal([MenuNames.Home], InFront());
     }
 
     [Fact]
@@ -396,7 +417,9 @@ public class MenuNavigationTests : MenuTest
         Press("Privcy");
         var links = StoreLinks.Current;
         Assert.Equal([links.GamePage, links.PublisherPage, links.PrivacyPage], opened.Addresses);
-        Assert.StartsWith("market://details?id=", links.GamePage, StringComparison.Ordinal);
+        // Desktop pages, not a phone's app store.
+        Assert.All(opened.Addresses, a => Assert.StartsWith("https://", a, StringComparison.Ordinal));
+        Assert.All(opened.Addresses, a => Assert.DoesNotContain("play.google", a, StringComparison.Ordinal));
     }
 
     [Theory]
@@ -433,7 +456,12 @@ public class MenuNavigationTests : MenuTest
     private sealed class ClipboardProbe : IClipboard
     {
         public string Text = "";
+        public bool Works = true;
 
-        public void SetText(string text) => Text = text;
+        public bool SetText(string text)
+        {
+            Text = text;
+            return Works;
+        }
     }
 }

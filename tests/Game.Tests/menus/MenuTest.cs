@@ -41,7 +41,7 @@ public abstract class MenuTest : GameTest
         [
             MenuNames.Home, MenuNames.Guns, MenuNames.Levels, MenuNames.Credits, MenuNames.Exit, MenuNames.FreeCoins,
             MenuNames.Store, MenuNames.Settings, MenuNames.Controls, MenuNames.BuyPopUp, MenuNames.PoorPopUp,
-            MenuNames.StorePoorPopUp, MenuNames.UpgradePopUp, MenuNames.ResetPopUp,
+            MenuNames.StorePoorPopUp, MenuNames.UpgradePopUp, MenuNames.ResetPopUp, MenuNames.SharePopUp,
         ];
         return all.Where(MenuFlow.IsShown).ToArray();
     }

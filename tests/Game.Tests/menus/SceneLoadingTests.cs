@@ -67,14 +67,41 @@ public class SceneLoadingTests : MenuTest
     }
 
     [Fact]
-    public void Once_accepted_the_notice_never_shows_and_the_splash_is_seen_for_a_moment()
+    public void Once_accepted_the_notice_never_shows_and_the_menu_opens_as_soon_as_it_is_ready()
     {
         Saved(SavedKeys.PrivacyPolicy, 1);
         Host.Load(SceneCatalog.Splash);
         Assert.Null(GameObject.Find("Privacy"));
-        Host.Seconds(SplashScreen.MinimumSeconds - 0.2f);
+        // The background load takes a few frames; no designed wait comes on top.
+        Assert.True(Host.RunUntil(() => Scene == SceneCatalog.MainMenu, 0.2f));
+    }
+
+    [Theory]
+    // Accepting alone keeps the first run's splash up for its moment.
+    [InlineData(false, false, SplashScreen.MinimumSeconds - 0.7f)]
+    // A click or a key after the accepting skips the rest of that moment.
+    [InlineData(true, false, 0.2f)]
+    [InlineData(false, true, 0.2f)]
+    public void A_first_run_s_splash_is_seen_for_a_moment_after_the_notice_unless_skipped(bool click, bool key, float atLeastLeft)
+    {
+        Host.Load(SceneCatalog.Splash);
+        // The notice's buttons answer once it has come in.
+        Host.Seconds(0.6f);
+        Host.ClickWidget("AcceptPrivacy");
+        Assert.Equal(1, PlayerPrefs.GetInt(SavedKeys.PrivacyPolicy, 0));
+        Host.Frames(2);
         Assert.Equal(SceneCatalog.Splash, Scene);
-        Assert.True(Host.RunUntil(() => Scene == SceneCatalog.MainMenu, 0.5f));
+        if (click) Host.Click(new Vector2(Screen.width * 0.2f, Screen.height * 0.8f));
+        if (key) Host.TapKey(KeyCode.Space);
+        float waited = 0f;
+        while (Scene != SceneCatalog.MainMenu && waited < 3f)
+        {
+            Host.Frames(1);
+            waited += 1f / 60f;
+        }
+        Assert.Equal(SceneCatalog.MainMenu, Scene);
+        if (click || key) Assert.True(waited <= atLeastLeft, $"the skipped splash stayed {waited:0.00} s");
+        else Assert.True(waited >= atLeastLeft, $"the splash went after {waited:0.00} s");
     }
 
     [Fact]

@@ -90,10 +90,8 @@ public class HudTests : GameTest
     [InlineData(45, 0)]
     public void AWinRecordsItsLevelExceptTheLast(int number, int stored)
     {
-        _ = new PlayedLevel(Host, number);
-        GameController.Check = number;
-        var hud = EngineObject.FindObjectOfType<INGameUI>()!;
-        hud.LevelComplete();
+        var level = new PlayedLevel(Host, number);
+        BreakEveryBottle(level);
         Assert.Equal(stored, SavedProgress.UnlockLevel.Read());
     }
 
@@ -102,8 +100,15 @@ public class HudTests : GameTest
     {
         PlayerPrefs.SetInt(SavedKeys.UnlockLevel, 20);
         var level = new PlayedLevel(Host, 3);
-        level.Hud.LevelComplete();
+        BreakEveryBottle(level);
         Assert.Equal(3, SavedProgress.UnlockLevel.Read());
+    }
+
+    private void BreakEveryBottle(PlayedLevel level)
+    {
+        Host.Seconds(1.1f);
+        foreach (var bottle in level.Standing()) bottle.OnDestroyed();
+        Assert.True(Host.RunUntil(() => level.ScorecardOpen, 1.5f), "the level was not won");
     }
 
     [Fact]

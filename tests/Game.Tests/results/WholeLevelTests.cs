@@ -97,6 +97,52 @@ public class WholeLevelTests : GameTest
     }
 
     [Fact]
+    public void TheScorecardAccountsForEveryPointAndItsWalletLandsWithItsCoins()
+    {
+        PlayerPrefs.SetInt(SavedKeys.TotalCurrency, 250);
+        var level = new PlayedLevel(Host, 2);
+        Host.Seconds(1.1f);
+        level.RememberShootButton();
+        var bottles = level.Standing();
+        for (int i = 0; i < bottles.Count - 1; i++) level.ShootAt(bottles[i]);
+        // The last bottle: note the score the moment it breaks, before its bullet lands.
+        var eye = level.Gun.playerCam!.transform.position;
+        var last = bottles[^1];
+        level.Gun.transform.rotation = Quaternion.LookRotation(last.transform.position + Vector3.up * 0.12f * last.transform.lossyScale.y - eye);
+        level.TapShoot();
+        Assert.True(Host.RunUntil(() => Ace.TargetDestroyed == Ace.TotalTargets, 1f), "the last bottle did not break");
+        int atLastBreak = Ace.GameScore;
+        Assert.True(Host.RunUntil(() => level.Scorecard.Begun, 2f), "the scorecard did not open");
+        var card = level.Scorecard;
+
+        // The coins stage: the card's coins and the wallet count up side by side and land together.
+        Assert.True(Host.RunUntil(() => card.presentstate == scorecardstates.show_currency, 5f));
+        string earned = NumberText.Get(card.CoinsEarned), total = NumberText.Get(250 + card.CoinsEarned);
+        int cardLanded = -1, walletLanded = -1;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            Host.Frame();
+            if (cardLanded < 0 && card.ErnedCurrencyText!.text == earned) cardLanded = frame;
+            if (walletLanded < 0 && card.Wallet!.TotalCurrencytext!.text == total) walletLanded = frame;
+        }
+        Host.Seconds(3f);
+
+        Assert.True(cardLanded > 0, "the card's coins did not count up");
+        Assert.Equal(cardLanded, walletLanded);
+        int hit = Number(card.HitPointsText), streak = Number(card.StreakBonusText), bullets = Number(card.BulletBonusText);
+        Assert.Equal(Number(card.finalScore), hit + streak + bullets);
+        Assert.Equal(Ace.GameScore, hit + streak + bullets);
+        // Each bullet broke one bottle and added its 100 as it landed, the last one after the last break.
+        Assert.Equal(100 * Ace.TargetDestroyed, bullets);
+        Assert.Equal(100, Ace.GameScore - atLastBreak);
+        Assert.True(card.CoinsEarned > 1);
+        foreach (var text in level.Hud.GameEndMenu!.GetComponentsInChildren<Text>(true))
+            if (text.gameObject.activeInHierarchy && text.text.StartsWith('+')) Assert.Equal(NumberText.Plus(card.CoinsEarned), text.text);
+    }
+
+    private static int Number(Text? label) => int.Parse(label!.text, System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
     public void AWinIsOnDiskTheMomentTheScorecardShowsIt()
     {
         string folder = Path.Combine(Path.GetTempPath(), "bottle-shoot-win-" + Guid.NewGuid().ToString("N"));

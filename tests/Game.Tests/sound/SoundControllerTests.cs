@@ -170,8 +170,8 @@ public class SoundControllerTests : GameTest
         c.enabled = false;
         c.enabled = true;
         Assert.True(menu.isPlaying);
-        // Once the old voice has faded out, the music is heard from near its start again.
-        Assert.InRange(Next(400)[^2], 0.0039f, 0.0041f);
+        // Once the old voice has faded out and the new one in, the music is heard from near its start again.
+        Assert.InRange(Next(1500)[^2], 0.0149f, 0.0151f);
         Assert.Equal(1, Voices);
     }
 

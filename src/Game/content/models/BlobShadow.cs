@@ -14,7 +14,8 @@ public static class BlobShadow
 
     public static Material Shade => shade ??= MaterialFactory.Transparent(new Color(0.05f, 0.07f, 0.04f, 0.33f), 0f);
 
-    public static Mesh Disc => disc ??= MeshFactory.Cylinder(0.5f, 0.002f, 24);
+    // Seen only from above and drawn blended over the ground: a flat fan is all it needs.
+    public static Mesh Disc => disc ??= MeshFactory.Disc(0.5f, 12);
 
     /// <summary>A patch of <paramref name="size"/> (width, depth) under an object of <paramref name="height"/>, in its parent's frame.</summary>
     public static GameObject Add(Transform parent, Vector3 floor, Vector2 size, float height)
@@ -25,7 +26,7 @@ public static class BlobShadow
     }
 
     /// <summary>The same patch gathered into a batch, in world space.</summary>
-    public static void Add(MeshBatch batch, Vector3 floor, Vector2 size, float height) =>
+    public static void Add(IPlacedMeshes batch, Vector3 floor, Vector2 size, float height) =>
         batch.Add(Disc, Matrix4x4.TRS(floor + Offset(height), Quaternion.identity, new Vector3(size.x, 1f, size.y)));
 
     private static Vector3 Offset(float height) => new(Lean.x * height * 0.5f, 0.012f, Lean.y * height * 0.5f);

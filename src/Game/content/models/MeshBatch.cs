@@ -5,7 +5,7 @@ namespace BottleShoot.Game;
 /// that a forest of hundreds of pieces costs a handful of draws. A batch starts a new mesh before
 /// it passes 16-bit vertex indices.
 /// </summary>
-public sealed class MeshBatch
+public sealed class MeshBatch : IPlacedMeshes
 {
     private const int MaxVertices = 60000;
 

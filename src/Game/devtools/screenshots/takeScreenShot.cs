@@ -1,7 +1,7 @@
 namespace BottleShoot.Game;
 
 /// <summary>
-/// Saves a screenshot on a key: F12 (or G in a developer run) at the window's size, H in a developer
+/// Saves a screenshot on a key: the screenshot key, F12 unless the player chose another (or G in a developer run) at the window's size, H in a developer
 /// run at five times that. Files are named after the game, the screen size and a running number kept
 /// in the saved data, and a short notice on screen says how it went.
 /// </summary>
@@ -18,7 +18,7 @@ public class takeScreenShot : MonoBehaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.F12) || (DevMode.Enabled && Input.GetKeyDown(KeyCode.G))) Capture(Normal, 1);
+        if (KeyBindings.Down(BoundAction.Screenshot) || (DevMode.Enabled && Input.GetKeyDown(KeyCode.G))) Capture(Normal, 1);
         if (DevMode.Enabled && Input.GetKeyDown(KeyCode.H)) Capture(High, HighFactor);
     }
 

@@ -21,9 +21,15 @@ public class loadingscript : Ace
     protected override void Update()
     {
         if (PrivacyGate.Accepted && Privacy != null && Privacy.activeSelf) Privacy.SetActive(false);
-        if (Input.GetKeyUp(KeyCode.Escape) && Privacy != null && Privacy.activeSelf && QuitConfirm != null)
-            QuitConfirm.SetActive(!QuitConfirm.activeSelf);
+        if (Input.GetKeyUp(KeyCode.Escape) && Privacy != null && Privacy.activeSelf && Quit is { } quit)
+        {
+            if (quit.Showing) quit.No();
+            else quit.Click();
+        }
     }
+
+    // The quit question's own show, hide and quit.
+    private quitpanel? Quit => QuitConfirm != null ? QuitConfirm.GetComponent<quitpanel>() : null;
 
     public override void OnButtonClick(object? sender, EventArgs args)
     {
@@ -31,11 +37,8 @@ public class loadingscript : Ace
         {
             case "AcceptPrivacy": WaitforLoad(); break;
             case "ReadPrivacy": StoreLinks.Open(StoreLinks.Current.PrivacyPage); break;
-            case "QuitYes" when QuitConfirm != null && QuitConfirm.activeSelf:
-                Debug.Log("Exit");
-                Application.Quit();
-                break;
-            case "QuitNo" when QuitConfirm != null: QuitConfirm.SetActive(false); break;
+            case "QuitYes" when Quit is { Showing: true } quit: quit.ExitButton(); break;
+            case "QuitNo" when Quit is { } quit: quit.No(); break;
         }
     }
 

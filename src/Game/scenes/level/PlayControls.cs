@@ -92,8 +92,9 @@ public static class PlayControls
         UiKit.Icon("Left", t, ImageShape.ArrowLeft, new Vector2(0f, 0.5f), new Vector2(50f, 20f), 70f, UiKit.Accent);
         UiKit.Icon("Right", t, ImageShape.ArrowRight, new Vector2(1f, 0.5f), new Vector2(-50f, 20f), 70f, UiKit.Accent);
         var hint = UiKit.Label("Hint", t, AimHint.Drag, 50, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), new Vector2(0f, 22f), new Vector2(900f, 90f), UiKit.TextColor, bold: true);
-        hint.gameObject.AddComponent<AimHint>().label = hint;
-        UiKit.Label("Tap", t, "Click anywhere to start", 36, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), new Vector2(0f, -52f), new Vector2(900f, 60f), UiKit.MutedText);
+        var hints = hint.gameObject.AddComponent<AimHint>();
+        hints.label = hint;
+        hints.start = UiKit.Label("Tap", t, AimHint.ClickToStart, 36, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), new Vector2(0f, -52f), new Vector2(900f, 60f), UiKit.MutedText);
         // The hint is the first thing a new player reads; no banner may sit on it.
         panel.gameObject.AddComponent<AdvertKeepClear>();
         panel.gameObject.SetActive(false);

@@ -40,7 +40,7 @@ public static class LevelScreen
         var card = UiKit.Panel("Card", panel.transform, Centre, Vector2.zero, new Vector2(1000f, 560f), MenuKit.Card, 36f).transform;
         UiKit.Label("Title", card, "UNLOCK A LEVEL", 60, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(940f, 90f), UiKit.Accent, bold: true);
         var unlock = panel.AddComponent<videoUnlockLevel>();
-        unlock.infoText = UiKit.Label("Info", card, "Watch a video to complete " + videoUnlockLevel.Placeholder + " with three stars\nand open the level after it.", 40,
+        unlock.infoText = UiKit.Label("Info", card, unlock.offerText, 40,
             TextAnchor.MiddleCenter, Centre, new Vector2(0f, 20f), new Vector2(940f, 140f), UiKit.TextColor);
         var bottom = new Vector2(0.5f, 0f);
         var watch = MenuKit.Button(card, "watchVideoUnlock", videoUnlockLevel.NotReadyCaption, bottom, new Vector2(-200f, 50f), new Vector2(440f, 110f), MenuKit.Gold, 40, ImageShape.Play);
@@ -58,12 +58,14 @@ public static class LevelScreen
         for (int p = 0; p < LevelProgress.Pages; p++)
         {
             var grid = UiKit.Rect("LevelPage" + (p + 1), page.transform, Centre, new Vector2(0f, -90f), new Vector2(1000f, 600f));
-            for (int k = 0; k < LevelProgress.PerPage; k++)
-            {
-                int level = p * LevelProgress.PerPage + k + 1;
-                var at = new Vector2((k % 3 - 1) * 300f, (1 - k / 3) * 200f);
-                locks.button.Add(LevelButton(grid, level, at));
-            }
+            // The page's first button is built; the maker copies it for the other eight.
+            int first = p * LevelProgress.PerPage + 1;
+            locks.button.Add(LevelButton(grid, first));
+            var maker = grid.gameObject.AddComponent<LevelButtonCreator>();
+            maker.FirstButton = locks.button[^1].gameObject;
+            maker.ObjToCreateCount = LevelProgress.PerPage;
+            maker.Copy = (parent, name) => LevelButton(parent, LevelUnLocker.LevelNumberOf(name)).gameObject;
+            foreach (var copy in maker.MakeCopies()) locks.button.Add(copy.GetComponent<LevelUnLocker>()!);
             locks.Pages.Add(grid.gameObject);
         }
         var bottom = new Vector2(0.5f, 0f);
@@ -75,8 +77,11 @@ public static class LevelScreen
         return page;
     }
 
-    private static LevelUnLocker LevelButton(Transform grid, int level, Vector2 at)
+    /// <summary>A level button in its cell of the page's three-by-three grid.</summary>
+    private static LevelUnLocker LevelButton(Transform grid, int level)
     {
+        int k = (level - 1) % LevelProgress.PerPage;
+        var at = new Vector2((k % 3 - 1) * 300f, (1 - k / 3) * 200f);
         var go = MenuKit.Button(grid, SavedKeys.LevelStarsPrefix + level, "", Centre, at, new Vector2(250f, 170f), MenuKit.Blue);
         var rt = go.transform;
         var unlocker = go.AddComponent<LevelUnLocker>();

@@ -23,14 +23,16 @@ public static class MainMenuScene
         director.AddComponent<ExitScript>();
         director.AddComponent<ControllerSelection>();
         director.AddComponent<MenuKeyboard>();
-        director.AddComponent<SocialMedia_Sharing>();
+        var sharing = director.AddComponent<SocialMedia_Sharing>();
         director.AddComponent<MENULOADADS>();
+        director.AddComponent<AllLevelsUnlock>();
 
         var ctx = new MenuContext(canvas, flow, tweens);
         HomeScreen.Build(ctx);
         home.PlayerSelectionScript = GunScreen.Build(ctx, models);
         LevelScreen.Build(ctx);
         SmallScreens.Build(ctx);
+        sharing.byHandText = SmallScreens.ShareByHand(ctx);
         CoinDisplay.Build(ctx);
         Toast.Build(canvas);
     }

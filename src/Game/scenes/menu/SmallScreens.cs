@@ -16,6 +16,17 @@ public static class SmallScreens
         SettingsScreen.Build(ctx);
     }
 
+    /// <summary>The pop-up that shows the share text when the clipboard would not take it; returns where the text goes.</summary>
+    public static Text ShareByHand(MenuContext ctx)
+    {
+        var screen = ctx.Screen(MenuNames.SharePopUp);
+        var card = MenuKit.PopUpCard(screen, new Vector2(1300f, 520f), "COULD NOT COPY");
+        UiKit.Label("Why", card, "The clipboard did not take the text. Here it is to copy by hand:", 36, TextAnchor.MiddleCenter, Centre, new Vector2(0f, 75f), new Vector2(1220f, 60f), UiKit.MutedText);
+        var text = UiKit.Label("ShareText", card, "", 38, TextAnchor.MiddleCenter, Centre, new Vector2(0f, -20f), new Vector2(1220f, 110f), UiKit.TextColor, bold: true);
+        MenuKit.Default(MenuKit.Button(card, SocialMedia_Sharing.CloseButton, "OK", Bottom, new Vector2(0f, 50f), new Vector2(300f, 110f), MenuKit.Blue, 52));
+        return text;
+    }
+
     private static void Credits(MenuContext ctx)
     {
         var screen = ctx.Screen(MenuNames.Credits);

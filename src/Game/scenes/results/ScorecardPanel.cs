@@ -3,7 +3,7 @@ namespace BottleShoot.Game;
 /// <summary>
 /// The level-complete panel. Under a dimmed game, the coin wallet waits in the top-left corner;
 /// the card holds the score, the best score with its new-best sticker, the time, hits and misses,
-/// the coins earned, and the next button (Enter or Space) with restart and main menu. Each piece
+/// a line for each kind of points that make up the score, the coins earned, and the next button (Enter or Space) with restart and main menu. Each piece
 /// pops in as the scorecard reveals it.
 /// </summary>
 public static class ScorecardPanel
@@ -46,18 +46,21 @@ public static class ScorecardPanel
         card.bestScore = Number(box, "BestScore", Top, new Vector2(170f, -225f), 96, UiKit.Accent, "BestPop");
         card.newSticker = Sticker(box);
 
-        // The statistics rows come in one after another.
+        // The statistics rows come in one after another; the last three account for every point of the score.
         card.SlidingObject =
         [
-            Row(box, "TimeRow", ImageShape.Clock, "TIME", -345f, 0f, out card.LevelTime),
-            Row(box, "HitsRow", ImageShape.Bottle, "HITS", -435f, 0.1f, out card.TargetHit),
-            Row(box, "MissesRow", ImageShape.Cross, "MISSES", -525f, 0.2f, out card.MissedShotText),
+            Row(box, "TimeRow", ImageShape.Clock, "TIME", 0, out card.LevelTime),
+            Row(box, "HitsRow", ImageShape.Bottle, "HITS", 1, out card.TargetHit),
+            Row(box, "MissesRow", ImageShape.Cross, "MISSES", 2, out card.MissedShotText),
+            Row(box, "HitPointsRow", ImageShape.Check, "HIT POINTS", 3, out card.HitPointsText),
+            Row(box, "StreakRow", ImageShape.Star, "STREAK BONUS", 4, out card.StreakBonusText),
+            Row(box, "BulletBonusRow", ImageShape.Bullet, "BULLET BONUS", 5, out card.BulletBonusText),
         ];
 
-        var coins = UiKit.Rect("CoinsRow", box, Top, new Vector2(0f, -620f), new Vector2(760f, 100f));
-        UiKit.Icon("CoinIcon", coins, ImageShape.Coin, Left, new Vector2(30f, 0f), 84f, UiKit.Accent);
-        PanelKit.Caption("CoinsCaption", coins, "COINS", Left, new Vector2(140f, 0f), new Vector2(250f, 90f), 44);
-        card.ErnedCurrencyText = Number(coins, "EarnedCoins", Right, new Vector2(-30f, 0f), 80, UiKit.Accent, "CoinsPop", TextAnchor.MiddleRight);
+        var coins = UiKit.Rect("CoinsRow", box, Top, new Vector2(0f, -684f), new Vector2(760f, 80f));
+        UiKit.Icon("CoinIcon", coins, ImageShape.Coin, Left, new Vector2(30f, 0f), 70f, UiKit.Accent);
+        PanelKit.Caption("CoinsCaption", coins, "COINS", Left, new Vector2(140f, 0f), new Vector2(250f, 80f), 44);
+        card.ErnedCurrencyText = Number(coins, "EarnedCoins", Right, new Vector2(-30f, 0f), 68, UiKit.Accent, "CoinsPop", TextAnchor.MiddleRight);
 
         var next = UiKit.Rect("NextButton", box, new Vector2(0.5f, 0f), new Vector2(0f, 135f), new Vector2(560f, 120f)).gameObject;
         PanelKit.PopIn(next, "NextPop", from: 0.3f);
@@ -92,13 +95,17 @@ public static class ScorecardPanel
         return label;
     }
 
-    private static GameObject Row(Transform box, string name, ImageShape icon, string caption, float y, float delay, out Text? value)
+    private const float FirstRowY = -326f;
+    private const float RowPitch = 56f;
+
+    private static GameObject Row(Transform box, string name, ImageShape icon, string caption, int index, out Text? value)
     {
-        var row = UiKit.Panel(name, box, Top, new Vector2(0f, y), new Vector2(760f, 80f), PanelKit.RowColor, 22f).gameObject;
-        PanelKit.PopIn(row, name + "Pop", delay, from: 0.6f, seconds: 0.35f);
-        UiKit.Icon("Icon", row.transform, icon, Left, new Vector2(30f, 0f), 60f, UiKit.Accent);
-        PanelKit.Caption("Caption", row.transform, caption, Left, new Vector2(120f, 0f), new Vector2(300f, 80f));
-        var label = UiKit.Label("Value", row.transform, "", 56, TextAnchor.MiddleRight, Right, new Vector2(-30f, 0f), new Vector2(300f, 80f), UiKit.TextColor, bold: true);
+        float y = FirstRowY - RowPitch * index;
+        var row = UiKit.Panel(name, box, Top, new Vector2(0f, y), new Vector2(760f, 50f), PanelKit.RowColor, 16f).gameObject;
+        PanelKit.PopIn(row, name + "Pop", 0.07f * index, from: 0.6f, seconds: 0.35f);
+        UiKit.Icon("Icon", row.transform, icon, Left, new Vector2(30f, 0f), 42f, UiKit.Accent);
+        PanelKit.Caption("Caption", row.transform, caption, Left, new Vector2(100f, 0f), new Vector2(400f, 50f), 30);
+        var label = UiKit.Label("Value", row.transform, "", 40, TextAnchor.MiddleRight, Right, new Vector2(-30f, 0f), new Vector2(300f, 50f), UiKit.TextColor, bold: true);
         var count = label.gameObject.AddComponent<CountUpText>();
         count.label = label;
         count.duration = 0.5f;
@@ -145,12 +152,8 @@ public static class ScorecardPanel
         var wallet = panel.gameObject.AddComponent<TotalCurrency>();
         wallet.TotalCurrencytext = UiKit.Label("Balance", t, "0", 56, TextAnchor.MiddleLeft, Left, new Vector2(110f, 0f), new Vector2(240f, 100f), UiKit.TextColor, bold: true);
 
-        var plus = UiKit.Label("CoinsPunch", t, " ", 50, TextAnchor.MiddleLeft, Left, new Vector2(370f, 0f), new Vector2(200f, 90f), UiKit.Accent, bold: true);
-        var pop = PanelKit.PopIn(plus.gameObject, "CoinsPunchPop", from: 1.6f, seconds: 0.3f, ease: Ease.EaseOutQuad);
-        pop.PlayTweenOnStart = false;
-        pop.canDisableScript = false;
-        plus.transform.localScale = Vector3.one;
-        plus.gameObject.AddComponent<CoinsUiPunch>().ui = plus;
+        // The balance counts up to its new total with the card's coins.
+        wallet.TotalCurrencytext.gameObject.AddComponent<CountUpText>().label = wallet.TotalCurrencytext;
         return wallet;
     }
 }

@@ -76,7 +76,7 @@ public partial class AceButton
         AceEvents.RaisePlaySingleShotSound(ClickSound);
     }
 
-    public void OpenUrl() => StoreLinks.Open(StoreLinks.Current.PublisherSearchPage);
+    public void OpenUrl() => StoreLinks.Open(StoreLinks.Current.PublisherPage);
 
     public void FbLike() => OpenUrl();
 

@@ -1,48 +1,33 @@
 namespace BottleShoot.Game;
 
 /// <summary>
-/// The addresses the game opens: its own store page, the publisher's pages and the privacy policy. They are
-/// settings of the build; the identifiers are escaped into fixed prefixes, and only store and
-/// secure web addresses are ever handed to the browser.
+/// The addresses the game opens, all in this one place: the game's page, the studio's page with its
+/// other games, and the privacy policy, each a page for a desktop browser. They are settings of the
+/// build; only secure web addresses are ever handed to the browser.
 /// </summary>
 public sealed class StoreLinks
 {
     public static StoreLinks Current { get; set; } = new();
 
-    public string PackageIdentifier { get; init; } = "com.bottleshoot.game";
+    /// <summary>The game's own page: what "Rate" opens and what "Share" points people to.</summary>
+    public string GamePage { get; init; } = "https://bottleshoot.example.com/";
 
-    public string PublisherName { get; init; } = "Bottle Shoot Studio";
-
-    public string GamePagePrefix { get; init; } = "market://details?id=";
-
-    /// <summary>The store's web page of the game's details, for a browser that cannot open market:// addresses.</summary>
-    public string GameWebPagePrefix { get; init; } = "https://play.google.com/store/apps/details?id=";
-
-    public string PublisherSearchPrefix { get; init; } = "https://play.google.com/store/search?c=apps&q=pub:";
-
-    public string PublisherPagePrefix { get; init; } = "https://play.google.com/store/apps/developer?id=";
+    /// <summary>The studio's page, with its other games ("More games").</summary>
+    public string PublisherPage { get; init; } = "https://bottleshoot.example.com/studio";
 
     public string PrivacyPage { get; init; } = "https://bottleshoot.example.com/privacy";
 
-    /// <summary>Where "Share" points people: the game's store page on the web.</summary>
-    public string ShareText => "Break every bottle in Bottle Shoot! https://play.google.com/store/apps/details?id=" + Uri.EscapeDataString(PackageIdentifier);
-
-    public string PublisherPage => PublisherPagePrefix + Uri.EscapeDataString(PublisherName);
-
-    public string GamePage => GamePagePrefix + Uri.EscapeDataString(PackageIdentifier);
-
-    public string GameWebPage => GameWebPagePrefix + Uri.EscapeDataString(PackageIdentifier);
-
-    public string PublisherSearchPage => PublisherSearchPrefix + Uri.EscapeDataString(PublisherName);
+    /// <summary>What "Share" hands on: a line and the game's page.</summary>
+    public string ShareText => "Break every bottle in Bottle Shoot! " + GamePage;
 
     public const string NoBrowserText = "No web browser found";
 
-    /// <summary>Opens the address if it is a store or secure web address; anything else is refused with an error line.</summary>
+    /// <summary>Opens the address if it is a secure web address; anything else is refused with an error line.</summary>
     public static void Open(string address)
     {
         if (!IsOpenable(address))
         {
-            Debug.LogError($"Refusing to open '{address}': only market:// and https:// addresses are opened.");
+            Debug.LogError($"Refusing to open '{address}': only https:// addresses are opened.");
             return;
         }
         // Without this a link on a machine with no browser would look like a dead button.
@@ -50,6 +35,5 @@ public sealed class StoreLinks
     }
 
     public static bool IsOpenable(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri)
-        && (uri.Scheme == "market" || uri.Scheme == Uri.UriSchemeHttps);
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps;
 }

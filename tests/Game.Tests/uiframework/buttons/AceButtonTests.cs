@@ -226,9 +226,9 @@ public class AceButtonTests
     }
 
     [Theory]
-    [InlineData(ButtonType.OpenUrl, "https://play.google.com/store/search?c=apps&q=pub:Bottle%20Shoot%20Studio")]
-    [InlineData(ButtonType.FbLike, "https://play.google.com/store/search?c=apps&q=pub:Bottle%20Shoot%20Studio")]
-    [InlineData(ButtonType.PramoteGame, "market://details?id=com.bottleshoot.game")]
+    [InlineData(ButtonType.OpenUrl, "https://bottleshoot.example.com/studio")]
+    [InlineData(ButtonType.FbLike, "https://bottleshoot.example.com/studio")]
+    [InlineData(ButtonType.PramoteGame, "https://bottleshoot.example.com/")]
     public void Store_buttons_open_the_configured_store_pages(ButtonType type, string address)
     {
         using var rig = new ButtonRig();
@@ -240,18 +240,20 @@ public class AceButtonTests
     }
 
     [Fact]
-    public void Store_addresses_come_from_the_settings_and_only_store_or_secure_web_addresses_open()
+    public void Store_addresses_come_from_the_settings_and_only_secure_web_addresses_open()
     {
         using var rig = new ButtonRig();
         var saved = StoreLinks.Current;
         using var log = new LogCapture();
         try
         {
-            StoreLinks.Current = new StoreLinks { PackageIdentifier = "org.example.shoot&x=1", PublisherName = "Q" };
+            StoreLinks.Current = new StoreLinks { GamePage = "https://shoot.example.org/?id=a%26b" };
             rig.Button("Promote", ButtonType.PramoteGame);
             rig.Press("Promote");
-            StoreLinks.Current = new StoreLinks { PublisherSearchPrefix = "file:///etc/passwd?" };
+            StoreLinks.Current = new StoreLinks { PublisherPage = "file:///etc/passwd?" };
             rig.Button("Publisher", ButtonType.OpenUrl);
+            rig.Press("Publisher");
+            StoreLinks.Current = new StoreLinks { PublisherPage = "market://details?id=com.bottleshoot.game" };
             rig.Press("Publisher");
         }
         finally
@@ -259,8 +261,8 @@ public class AceButtonTests
             StoreLinks.Current = saved;
         }
 
-        Assert.Equal(["market://details?id=org.example.shoot%26x%3D1"], rig.Opened);
-        Assert.Single(log.Errors);
+        Assert.Equal(["https://shoot.example.org/?id=a%26b"], rig.Opened);
+        Assert.Equal(2, log.Errors.Count());
     }
 
     [Fact]
