@@ -67,12 +67,11 @@ public class SoundBankTests
 
         Assert.All(bank.Entries, e => Assert.Equal(!e.OnRequest, e.Clip.isReady));
         Assert.Null(bank.RenderNext());
-        // Waiting for the catalogue (as a recording does) waits for what scenes play, and no more.
-        Assert.True(bank.WaitUntilRendered(TimeSpan.FromSeconds(30)));
-        Assert.All(tracks, t => Assert.False(t.Clip.isReady));
         PlayLooping(tracks[2].Clip);
         Assert.Same(tracks[2], bank.RenderNext());
         Assert.Null(bank.RenderNext());
+        // Waiting for the catalogue (as a recording does) waits for what scenes play, and no more.
+        Assert.True(bank.WaitUntilRendered(TimeSpan.FromSeconds(30)));
         Assert.False(tracks[0].Clip.isReady);
     }
 }
