@@ -20,6 +20,7 @@ public static class GameplayBench
     public const float MeasuredSeconds = 30f;
     public const float RevealSeconds = 7f;
     private const float MaxPoolFillSeconds = 5f;
+    private const int RestartCount = 20;
     // Wall-clock seconds, as the JIT's tiering goes by the clock, not by game time.
     private const double MaxJitWaitSeconds = 20;
     private const float Step = 1f / 60f;
@@ -33,6 +34,7 @@ public static class GameplayBench
         // The sounds are rendered before the count, as they are a second into a real run.
         var audio = session.StartAudio(window: false);
         SoundBank.Shared.WaitUntilRendered(TimeSpan.FromSeconds(30));
+        session.Collector.CheckNow();
         int level = session.Options.Level ?? Level;
         PlayerPrefs.SetInt(SavedKeys.Level, level);
         string scene = WorldLaunch.SceneOf(session.Options.World ?? "Forest") ?? ForestLevelScene.Name;
@@ -102,10 +104,11 @@ public static class GameplayBench
         long compiledInMeasure = jit.Compiled - compiledBefore;
         var (openBytes, revealBytes) = Reveal(world, bot, audio);
 
+        var (restartMs, restartBytes) = Restarts(world, audio);
         Array.Sort(ticks);
         var (voices, mixMs) = MixerBench.Run(world);
         Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{{\"bench\":\"gameplay\",\"world\":\"{WorldName(scene)}\",\"level\":{level},\"warm_up_frames\":{frame},\"frames\":{frames},\"update_ms_p50\":{FrameQuantile.Milliseconds(ticks, 0.50):0.000},\"update_ms_p99\":{FrameQuantile.Milliseconds(ticks, 0.99):0.000},\"alloc_bytes_per_frame\":{allocated / (double)frames:0.0},\"scorecard_open_bytes\":{openBytes},\"reveal_alloc_bytes_per_frame\":{revealBytes:0.0},\"mix_voices\":{voices},\"mix_ms_per_audio_s\":{mixMs:0.00},\"jit_compiled_while_measured\":{compiledInMeasure},{MemoryFigures.Now().Members()}}}"));
+            $"{{\"bench\":\"gameplay\",\"world\":\"{WorldName(scene)}\",\"level\":{level},\"warm_up_frames\":{frame},\"frames\":{frames},\"update_ms_p50\":{FrameQuantile.Milliseconds(ticks, 0.50):0.000},\"update_ms_p99\":{FrameQuantile.Milliseconds(ticks, 0.99):0.000},\"alloc_bytes_per_frame\":{allocated / (double)frames:0.0},\"scorecard_open_bytes\":{openBytes},\"reveal_alloc_bytes_per_frame\":{revealBytes:0.0},\"mix_voices\":{voices},\"mix_ms_per_audio_s\":{mixMs:0.00},\"restart_ms_p50\":{restartMs:0.00},\"restart_bytes_p50\":{restartBytes},\"jit_compiled_while_measured\":{compiledInMeasure},{MemoryFigures.Now().Members()}}}"));
         Console.Out.Flush();
         return 0;
     }
@@ -176,6 +179,39 @@ public static class GameplayBench
             audio.AfterFrame(Step);
         }
         return (open, (GC.GetAllocatedBytesForCurrentThread() - start) / (double)frames);
+    }
+
+    /// <summary>
+    /// Presses R <see cref="RestartCount"/> times, a second apart: the median time and bytes of the frame
+    /// that reloads the level and the frame after it, together.
+    /// </summary>
+    private static (double ms, long bytes) Restarts(World world, DesktopAudio audio)
+    {
+        var times = new long[RestartCount];
+        var bytes = new long[RestartCount];
+        var watch = new Stopwatch();
+        for (int i = 0; i < RestartCount; i++)
+        {
+            for (int f = 0; f < 60; f++)
+            {
+                world.Frame(Step);
+                audio.AfterFrame(Step);
+            }
+            world.Input.Press(KeyCode.R);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            watch.Restart();
+            world.Frame(Step);
+            world.Input.Release(KeyCode.R);
+            world.Frame(Step);
+            watch.Stop();
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+            times[i] = watch.ElapsedTicks;
+            audio.AfterFrame(Step);
+            audio.AfterFrame(Step);
+        }
+        Array.Sort(times);
+        Array.Sort(bytes);
+        return (FrameQuantile.Milliseconds(times, 0.5), bytes[RestartCount / 2]);
     }
 
     // Between frames, so the level never runs dry and the bullet read-out stays within its cached numbers.

@@ -7,7 +7,8 @@ namespace BottleShoot.Desktop;
 /// <c>--bench</c> in a window: the chosen scene is drawn for at least <see cref="WarmUpFrames"/> frames and
 /// on until the JIT has gone quiet (at most <see cref="MaxWarmUpFrames"/>), then for the frames asked for,
 /// each timed from the start of one frame to the start of the next (so the swap and the wait for the
-/// rasterizer count). Prints one JSON line about the measured frames only, with the memory at the end.
+/// rasterizer count). Prints one JSON line about the measured frames only, with the processor time they
+/// took on all threads (steadier than the frame rate on a busy machine) and the memory at the end.
 /// </summary>
 public sealed class RenderBench
 {
@@ -25,11 +26,24 @@ public sealed class RenderBench
     private long compiledInMeasure;
     private long draws;
     private long triangles;
+    private readonly Func<TimeSpan> processorTime;
+    private TimeSpan cpuAtStart;
+    private TimeSpan cpuInMeasure;
 
-    public RenderBench(int? frames, JitQuiet? jit = null)
+    /// <param name="frames">Frames to measure (600 by default).</param>
+    /// <param name="jit">When the JIT has gone quiet (the runtime's own count by default).</param>
+    /// <param name="processorTime">The process's processor time so far, all threads (the rasterizer's too).</param>
+    public RenderBench(int? frames, JitQuiet? jit = null, Func<TimeSpan>? processorTime = null)
     {
         ticks = new long[Math.Max(1, frames ?? DefaultFrames)];
         this.jit = jit ?? new JitQuiet();
+        this.processorTime = processorTime ?? ProcessorTime;
+    }
+
+    private static TimeSpan ProcessorTime()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
     }
 
     public int Frames => ticks.Length;
@@ -55,6 +69,7 @@ public sealed class RenderBench
             {
                 warmUp = seen;
                 compiledAtStart = jit.Compiled;
+                cpuAtStart = processorTime();
             }
         }
         int measured = warmUp < 0 ? -1 : seen - warmUp;
@@ -62,7 +77,11 @@ public sealed class RenderBench
         else if (measured > 0 && measured <= ticks.Length)
         {
             ticks[measured - 1] = now - lastStart;
-            if (measured == ticks.Length) compiledInMeasure = jit.Compiled - compiledAtStart;
+            if (measured == ticks.Length)
+            {
+                compiledInMeasure = jit.Compiled - compiledAtStart;
+                cpuInMeasure = processorTime() - cpuAtStart;
+            }
         }
         lastStart = now;
     }
@@ -89,6 +108,6 @@ public sealed class RenderBench
         long perFrameDraws = frames > 0 ? (long)Math.Round(draws / (double)frames) : 0;
         long perFrameTriangles = frames > 0 ? (long)Math.Round(triangles / (double)frames) : 0;
         return string.Create(CultureInfo.InvariantCulture,
-            $"{{\"bench\":\"render\",\"width\":{width},\"height\":{height},\"warm_up_frames\":{Math.Max(0, warmUp)},\"frames\":{frames},\"fps\":{fps:0.0},\"frame_ms_p50\":{FrameQuantile.Milliseconds(sorted, 0.50):0.00},\"frame_ms_p99\":{FrameQuantile.Milliseconds(sorted, 0.99):0.00},\"draws\":{perFrameDraws},\"triangles\":{perFrameTriangles},\"jit_compiled_while_measured\":{compiledInMeasure},{memory.Members()}}}");
+            $"{{\"bench\":\"render\",\"width\":{width},\"height\":{height},\"warm_up_frames\":{Math.Max(0, warmUp)},\"frames\":{frames},\"fps\":{fps:0.0},\"frame_ms_p50\":{FrameQuantile.Milliseconds(sorted, 0.50):0.00},\"frame_ms_p99\":{FrameQuantile.Milliseconds(sorted, 0.99):0.00},\"draws\":{perFrameDraws},\"triangles\":{perFrameTriangles},\"cpu_ms_per_frame\":{(frames > 0 ? cpuInMeasure.TotalMilliseconds / frames : 0):0.00},\"jit_compiled_while_measured\":{compiledInMeasure},{memory.Members()}}}");
     }
 }

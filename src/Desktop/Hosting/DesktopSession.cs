@@ -19,6 +19,9 @@ public sealed class DesktopSession : IDisposable
 
     public HostQuitHandler QuitHandler { get; } = new();
 
+    /// <summary>SIGTERM, SIGINT and SIGHUP end the run through <see cref="QuitHandler"/>, as the close button does.</summary>
+    public ProcessSignals Signals { get; }
+
     public string DataFolder { get; }
 
     public LaunchOptions Options { get; }
@@ -46,6 +49,7 @@ public sealed class DesktopSession : IDisposable
         {
             folderProblem = $"Could not create the data folder {DataFolder} ({e.Message}); nothing will be saved.";
         }
+        Signals = new ProcessSignals(QuitHandler.Quit);
         Debug.AddSink(errorLog);
         if (folderProblem is not null) Debug.LogError(folderProblem);
         fileLog = new FileLogSink(Path.Combine(DataFolder, FileLogSink.DefaultFileName));
@@ -110,6 +114,9 @@ public sealed class DesktopSession : IDisposable
         World.Scenes.LoadNow(scene);
     }
 
+    /// <summary>Frees the sound synthesis's scratch memory once it is done; called once a frame.</summary>
+    public SynthesisCollector Collector { get; } = new(SoundBank.Shared);
+
     /// <summary>
     /// Called at the end of every frame: writes the frame's changes in one file, and while saved data could not be
     /// written, tries again every few seconds.
@@ -135,6 +142,7 @@ public sealed class DesktopSession : IDisposable
             Debug.RemoveSink(fileLog);
             fileLog.Dispose();
         }
+        Signals.Dispose();
         // Last, once nothing of this run writes to the folder any more.
         folderLock?.Dispose();
     }

@@ -28,6 +28,7 @@ public static class HeadlessRunner
             session.Audio?.AfterFrame(Step);
             autoplay?.AfterFrame();
             monkey?.AfterFrame(Step);
+            session.Collector.AfterFrame();
             meter.FrameDone();
         }
         if (monkey is not null) return MonkeyLaunch.Finish(monkey);

@@ -114,7 +114,7 @@ public static class WindowHost
             if (last && o.Screenshot is { } file)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
-                screenshotOk = Screenshot.Save(file);
+                screenshotOk = Screenshot.SaveChosen(file);
                 meter.Discount(GC.GetAllocatedBytesForCurrentThread() - before);
             }
             if (captures.HasPending)
@@ -131,6 +131,7 @@ public static class WindowHost
             session.Audio?.AfterFrame(step);
             autoplay?.AfterFrame();
             monkey?.AfterFrame(step);
+            session.Collector.AfterFrame();
             meter.FrameDone();
             if (autoplay?.Finished == true && !o.HasFrameLimit) break;
             if (monkey?.Finished == true) break;

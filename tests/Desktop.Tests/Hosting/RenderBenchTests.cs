@@ -10,11 +10,14 @@ public class RenderBenchTests
     private static readonly MemoryFigures Memory = new(300L << 20, 410L << 20, 12L << 20, 40L << 20);
 
     // Draws warm-up frames of 100 ms until the bench starts counting; the JIT compiles a method in each frame before compilingUntil.
-    private static (RenderBench bench, long now) WarmedUp(int frames, int compilingUntil)
+    // The process's processor time so far: the frames below spend 25 ms each, on all threads together.
+    private double cpuMs;
+
+    private (RenderBench bench, long now) WarmedUp(int frames, int compilingUntil)
     {
         long count = 0;
         var jit = new JitQuiet(() => count);
-        var bench = new RenderBench(frames, jit);
+        var bench = new RenderBench(frames, jit, () => TimeSpan.FromMilliseconds(cpuMs));
         long now = 0;
         var warmUp = new RenderStatistics { drawCalls = 900, triangles = 5 };
         while (true)
@@ -24,6 +27,7 @@ public class RenderBenchTests
             if (bench.WarmUp >= 0) break;
             bench.FrameDrawn(warmUp);
             now += Ms(100);
+            cpuMs += 25;
         }
         return (bench, now);
     }
@@ -40,6 +44,7 @@ public class RenderBenchTests
             bench.FrameDrawn(new RenderStatistics { drawCalls = 107, triangles = i % 2 == 0 ? 121000 : 121002 });
             // Two slow frames out of a hundred set the 99th percentile.
             now += Ms(i is 10 or 70 ? 40 : 10);
+            cpuMs += 25;
         }
         bench.FrameStarting(now);
 
@@ -54,6 +59,7 @@ public class RenderBenchTests
         Assert.Equal(40.0, root.GetProperty("frame_ms_p99").GetDouble(), 2);
         Assert.Equal(107, root.GetProperty("draws").GetInt32());
         Assert.Equal(121001, root.GetProperty("triangles").GetInt32());
+        Assert.Equal(25.0, root.GetProperty("cpu_ms_per_frame").GetDouble(), 2);
         Assert.Equal(300.0, root.GetProperty("rss_mb").GetDouble());
         Assert.Equal(410.0, root.GetProperty("peak_rss_mb").GetDouble());
         Assert.Equal(12.0, root.GetProperty("managed_heap_mb").GetDouble());
