@@ -4,9 +4,9 @@ namespace BottleShoot.Desktop;
 
 /// <summary>
 /// Puts text on the system clipboard through the platform's clipboard tool (wl-copy, xclip or xsel on
-/// Linux, pbcopy on macOS, clip on Windows), or, with none installed, through the game window's own
-/// clipboard once there is a window (also when the tool fails). It reports success only when the tool exited cleanly or the
-/// window's clipboard reads the text back.
+/// Linux, pbcopy on macOS, clip on Windows) or, with none installed or when it fails, through the game
+/// window's own clipboard once there is a window. It reports success only when the tool exited
+/// cleanly or the window's clipboard reads the text back.
 /// </summary>
 public sealed class SystemClipboard : IClipboard
 {
