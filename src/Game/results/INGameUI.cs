@@ -191,6 +191,7 @@ public class INGameUI : Ace
 
     private void OnGameStart(object? sender, EventArgs args)
     {
+        if (!InOwnWorld) return;
         int c = GameObject.FindGameObjectsWithTag(TargetTag).Length;
         currentTargetCount = c;
         Debug.Log("currentTargetCount" + c);
@@ -204,6 +205,7 @@ public class INGameUI : Ace
 
     private void UpdateUi(object? sender, EventArgs args)
     {
+        if (!InOwnWorld) return;
         if (sender?.ToString() is { } text && text.Contains(UpdateUiWord, StringComparison.Ordinal)) UpdateUi();
     }
 
@@ -248,6 +250,7 @@ public class INGameUI : Ace
 
     private void OnGameEnd(object? sender, EventArgs args)
     {
+        if (!InOwnWorld) return;
         // A level whose every target is broken is won, whatever ran out while the win was pending.
         if (Outcome.State == LevelOutcome.Phase.Won || AllTargetsBroken) return;
         Show(CrossHair, false);
@@ -266,7 +269,7 @@ public class INGameUI : Ace
     /// </summary>
     private void OnPlayerRespawn(object? sender, EventArgs args)
     {
-        if (GameFailMenu == null || !GameFailMenu.activeSelf || !Outcome.TryContinue()) return;
+        if (!InOwnWorld || GameFailMenu == null || !GameFailMenu.activeSelf || !Outcome.TryContinue()) return;
         Show(GameFailMenu, false);
         Show(HUDMenu, true);
         Show(CrossHair, true);
