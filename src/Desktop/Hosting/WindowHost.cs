@@ -40,6 +40,8 @@ public static class WindowHost
             return 1;
         }
         IconImage.SetOnWindow();
+        int monitor = Raylib.GetCurrentMonitor();
+        world.Display.SetMonitorSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         if (world.App.Clipboard is SystemClipboard clipboard) clipboard.Window = WindowClipboard.SetText;
         timeline.Mark("window");
 

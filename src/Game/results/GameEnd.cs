@@ -176,6 +176,7 @@ public class GameEnd : Ace
                 if (isAchivedNewBest) Show(newSticker, true);
                 Show(buttonGroup, true);
                 showADD();
+                AdScript.adScript?.ShowHeldLevelEnd();
                 presentstate = scorecardstates.None;
                 enabled = false;
                 break;
@@ -218,7 +219,7 @@ public class GameEnd : Ace
     {
         SavedProgress.Next.Write(1);
         SceneManager.LoadScene(SceneCatalog.MainMenu);
-        AdScript.adScript?.ShowAdOnLevelCompleteOrPause();
+        AdScript.adScript?.ShowPaced(AdvertMoment.LevelEnd);
     }
 
     // Every text the reveal will show is made here, once, so the reveal itself builds no strings.

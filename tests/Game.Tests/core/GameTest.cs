@@ -27,6 +27,8 @@ public abstract class GameTest : IDisposable
         TotalCurrency.Static = null;
         CoinsUiPunch.TopStreak = 0;
         AdScript.adScript = null;
+        AceResolutionManager.OnlyOnce = false;
+        AdvertPacing.ResetToStartup();
         Host = new TestHost();
         Debug.AddSink(Log);
     }

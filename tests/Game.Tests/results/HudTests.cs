@@ -115,8 +115,8 @@ public class HudTests : GameTest
 
         Assert.True(level.FailedOpen);
         Assert.False(level.Hud.ads);
-        // One level-end advert from the HUD as it opens the panel, one from the panel as it begins.
-        Assert.Equal(2, Log.Lines.Count(l => l.Contains("ShowAdOnLevelCompleteOrPause", StringComparison.Ordinal)));
+        // One level-end request from the HUD as it opens the panel, one from the panel as it begins.
+        Assert.Equal(2, Log.Lines.Count(l => l.Contains("Advert request at LevelEnd", StringComparison.Ordinal)));
         Assert.False(level.ScorecardOpen);
     }
 
