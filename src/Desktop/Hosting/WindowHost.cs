@@ -89,6 +89,7 @@ public static class WindowHost
         bool? appliedFullScreen = null;
         bool screenshotOk = true;
         bool homeShown = false;
+        var heapTrim = new NativeHeapTrim();
 
         while (!Raylib.WindowShouldClose() && !session.QuitRequested)
         {
@@ -130,6 +131,7 @@ public static class WindowHost
             autoplay?.AfterFrame();
             monkey?.AfterFrame(step);
             session.Collector.AfterFrame();
+            heapTrim.AfterFrame(Raylib.GetFrameTime(), world.ActiveSceneOrEmpty, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             meter.FrameDone();
             if (autoplay?.Finished == true && !o.HasFrameLimit) break;
             if (monkey?.Finished == true) break;
