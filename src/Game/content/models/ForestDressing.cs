@@ -25,6 +25,9 @@ public static class ForestDressing
     /// <summary>Hangs the forest under <paramref name="parent"/>; composed on the first load only, reused after.</summary>
     public static GameObject Build(Transform parent) => SceneryCache.Place(parent, Name, Seed, Compose);
 
+    /// <summary>Composes the forest now, if this process has not yet, so the scene that first hangs it need not wait.</summary>
+    public static void Prepare() => SceneryCache.Parts(Name, Seed, Compose);
+
     private static void Compose(SceneryBuilder scenery, System.Random random)
     {
         var trunks = new SectorBatches("Trunks");
