@@ -89,7 +89,7 @@ public static class WindowHost
         bool? appliedFullScreen = null;
         bool screenshotOk = true;
         bool homeShown = false;
-        var heapTrim = new NativeHeapTrim();
+        var memoryTrim = new MemoryTrim();
 
         while (!Raylib.WindowShouldClose() && !session.QuitRequested)
         {
@@ -131,7 +131,7 @@ public static class WindowHost
             autoplay?.AfterFrame();
             monkey?.AfterFrame(step);
             session.Collector.AfterFrame();
-            heapTrim.AfterFrame(Raylib.GetFrameTime(), world.ActiveSceneOrEmpty, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            memoryTrim.AfterFrame(Raylib.GetFrameTime(), world.ActiveSceneOrEmpty, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             meter.FrameDone();
             if (autoplay?.Finished == true && !o.HasFrameLimit) break;
             if (monkey?.Finished == true) break;

@@ -1,8 +1,8 @@
 namespace BottleShoot.Desktop.Tests;
 
-public class NativeHeapTrimTests
+public class MemoryTrimTests
 {
-    private static double Run(NativeHeapTrim trim, double from, double seconds, Action<double>? each = null)
+    private static double Run(MemoryTrim trim, double from, double seconds, Action<double>? each = null)
     {
         const double frame = 0.25;
         double t = from;
@@ -17,7 +17,7 @@ public class NativeHeapTrimTests
     [Fact]
     public void A_change_is_trimmed_once_it_has_settled_and_a_quiet_run_once_a_minute()
     {
-        var trim = new NativeHeapTrim(() => true);
+        var trim = new MemoryTrim(() => true);
         // Resized every half second for five seconds: nothing until two seconds after the last change.
         Run(trim, 0, 5, t =>
         {
@@ -39,7 +39,7 @@ public class NativeHeapTrimTests
     [Fact]
     public void Endless_changes_still_get_the_minute_s_trim()
     {
-        var trim = new NativeHeapTrim(() => true);
+        var trim = new MemoryTrim(() => true);
         Run(trim, 0, 61, _ => trim.Changed());
         Assert.Equal(1, trim.Trims);
     }
@@ -47,7 +47,7 @@ public class NativeHeapTrimTests
     [Fact]
     public void A_new_scene_or_window_size_counts_as_a_change_and_the_first_frame_does_not()
     {
-        var trim = new NativeHeapTrim(() => true);
+        var trim = new MemoryTrim(() => true);
         object menu = new(), level = new();
         void Frames(object scene, int width, double seconds)
         {
@@ -64,10 +64,10 @@ public class NativeHeapTrimTests
     }
 
     [Fact]
-    public void A_c_library_without_the_call_is_not_asked_again()
+    public void A_trim_that_cannot_run_is_not_asked_again()
     {
         int asked = 0;
-        var trim = new NativeHeapTrim(() =>
+        var trim = new MemoryTrim(() =>
         {
             asked++;
             return false;

@@ -4,13 +4,15 @@ using System.Runtime.InteropServices;
 namespace BottleShoot.Desktop;
 
 /// <summary>
-/// Hands the C heap's free pages back to the system. The software rasterizer and the window allocate and
-/// free large blocks as scenes change and the window is resized; the C library keeps what was freed for
-/// reuse, so a long session's resident memory creeps up by what it once needed at most. A while after
-/// each scene change or resize settles, and once a minute, the free pages are given back. Linux with the
-/// GNU C library only; elsewhere, or without <c>malloc_trim</c>, it does nothing.
+/// Hands freed memory back to the system. The software rasterizer and the window allocate and free large
+/// blocks as scenes change and the window is resized, and the C library keeps what was freed for reuse;
+/// what each scene load leaves behind on the managed heap is promoted into the oldest generation, which
+/// the game allocates too little to ever collect. So a long session's resident memory creeps up. A while
+/// after each scene change or resize settles, and once a minute, the oldest generation is collected
+/// (without compacting) and the C heap's free pages are given back. The C heap part needs Linux with the
+/// GNU C library; elsewhere only the collection runs.
 /// </summary>
-public sealed partial class NativeHeapTrim
+public sealed partial class MemoryTrim
 {
     public const double SettleSeconds = 2;
     public const double EverySeconds = 60;
@@ -19,19 +21,15 @@ public sealed partial class NativeHeapTrim
     private double now;
     private double settledAt = double.PositiveInfinity;
     private double periodicAt = EverySeconds;
-    private bool available;
+    private bool available = true;
     private object? lastScene;
     private int lastWidth;
     private int lastHeight;
 
-    /// <param name="trim">What gives the pages back (the C library's by default); false when it could not.</param>
-    public NativeHeapTrim(Func<bool>? trim = null)
-    {
-        this.trim = trim ?? TrimCHeap;
-        available = trim is not null || OperatingSystem.IsLinux();
-    }
+    /// <param name="trim">What gives the memory back (a collection and the C library's trim by default); false when it cannot, and is not to be asked again.</param>
+    public MemoryTrim(Func<bool>? trim = null) => this.trim = trim ?? GiveBack;
 
-    /// <summary>Times the pages have been given back.</summary>
+    /// <summary>Times the memory has been given back.</summary>
     public int Trims { get; private set; }
 
     /// <summary>A scene change or a resize: trim once things have settled.</summary>
@@ -61,11 +59,15 @@ public sealed partial class NativeHeapTrim
         available = trim();
         if (!available) return;
         Trims++;
-        if (Trims == 1) Debug.Log($"Gave the C heap's free pages back in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms.");
+        if (Trims == 1) Debug.Log($"Collected the managed heap and gave the C heap's free pages back in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms.");
     }
 
-    private static bool TrimCHeap()
+    private static bool cHeap = OperatingSystem.IsLinux();
+
+    private static bool GiveBack()
     {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+        if (!cHeap) return true;
         try
         {
             // It answers whether it gave anything back; either way it can be asked again.
@@ -74,7 +76,8 @@ public sealed partial class NativeHeapTrim
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return false;
+            cHeap = false;
+            return true;
         }
     }
 
