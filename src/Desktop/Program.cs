@@ -33,14 +33,8 @@ public static class Program
         try
         {
             using var session = started = new DesktopSession(options);
-            if (options.Bench && options.Headless) return GameplayBench.Run(session);
-            if (options.Headless)
-            {
-                session.StartAudio(window: false);
-                session.LoadFirstScene();
-                return HeadlessRunner.Run(session);
-            }
-            return WindowHost.Run(session, opener ?? new RaylibWindowOpener());
+            // A run ended by a signal says so in its exit code; the session's last save comes after, as for the close button.
+            return session.Signals.ExitCode(Run(session, opener));
         }
         catch (DllNotFoundException e)
         {
@@ -56,6 +50,24 @@ public static class Program
             else Debug.LogException(e);
             return 1;
         }
+    }
+
+    private static int Run(DesktopSession session, RaylibWindowOpener? opener)
+    {
+        var options = session.Options;
+        if (options.Bench && options.Headless)
+        {
+            // The benchmark does not watch for a quit; a signal ends it at once, as it would any program.
+            session.Signals.Dispose();
+            return GameplayBench.Run(session);
+        }
+        if (options.Headless)
+        {
+            session.StartAudio(window: false);
+            session.LoadFirstScene();
+            return HeadlessRunner.Run(session);
+        }
+        return WindowHost.Run(session, opener ?? new RaylibWindowOpener());
     }
 
     private static int Refuse(string problem)

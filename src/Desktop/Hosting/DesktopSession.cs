@@ -19,6 +19,9 @@ public sealed class DesktopSession : IDisposable
 
     public HostQuitHandler QuitHandler { get; } = new();
 
+    /// <summary>SIGTERM, SIGINT and SIGHUP end the run through <see cref="QuitHandler"/>, as the close button does.</summary>
+    public ProcessSignals Signals { get; }
+
     public string DataFolder { get; }
 
     public LaunchOptions Options { get; }
@@ -46,6 +49,7 @@ public sealed class DesktopSession : IDisposable
         {
             folderProblem = $"Could not create the data folder {DataFolder} ({e.Message}); nothing will be saved.";
         }
+        Signals = new ProcessSignals(QuitHandler.Quit);
         Debug.AddSink(errorLog);
         if (folderProblem is not null) Debug.LogError(folderProblem);
         fileLog = new FileLogSink(Path.Combine(DataFolder, FileLogSink.DefaultFileName));
@@ -139,6 +143,7 @@ public sealed class DesktopSession : IDisposable
             Debug.RemoveSink(fileLog);
             fileLog.Dispose();
         }
+        Signals.Dispose();
         // Last, once nothing of this run writes to the folder any more.
         folderLock?.Dispose();
     }

@@ -15,13 +15,19 @@ public sealed class RaylibWindowOpener : IWindowOpener
     {
         if (prerequisites.GetAwaiter().GetResult() is { } missing) return missing;
 
+        RaylibLog.Install();
+        // The display can refuse a connection, or go away, between the look above and the window's own.
+        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } display
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            && GlfwStart.Connect(display) is { } refused)
+            return refused;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The window has no samples of its own: anti-aliasing, where it is on, draws into a multisampled
         // buffer of its own.
         var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(width, height, title);
+        RaylibLog.WhileOpening(() => Raylib.InitWindow(width, height, title));
         if (!Raylib.IsWindowReady()) return "could not open a window with an OpenGL 3.3 context";
         if (Rlgl.GetVersion() is not (GlVersion.OpenGl33 or GlVersion.OpenGl43))
         {

@@ -23,24 +23,29 @@ public sealed class ScreenCaptures : IScreenCapture
         pending.Clear();
         foreach (var (path, superSize, done) in now)
         {
-            bool ok = superSize <= 1 ? Screenshot.Save(path) : SaveEnlarged(renderer, world, path, superSize);
+            bool ok = superSize <= 1 ? SaveWindow(path) : SaveEnlarged(renderer, world, path, superSize);
             done?.Invoke(ok);
         }
     }
 
+    private static bool SaveWindow(string path)
+    {
+        var image = Screenshot.FromScreen();
+        bool ok = Screenshot.SaveNew(image, path);
+        Raylib.UnloadImage(image);
+        return ok;
+    }
+
     private static bool SaveEnlarged(FrameRenderer renderer, World world, string path, int factor)
     {
-        if (!Screenshot.MakeFolder(path, out string fullPath)) return false;
         Rlgl.DrawRenderBatchActive();
         if (renderer.DrawEnlarged(world, factor) is not { } image)
         {
-            Debug.LogError($"Could not draw a screenshot {factor} times the window's size; nothing was written to {fullPath}.");
+            Debug.LogError($"Could not draw a screenshot {factor} times the window's size; nothing was written to {Path.GetFullPath(path)}.");
             return false;
         }
-        bool ok = Raylib.ExportImage(image, fullPath);
+        bool ok = Screenshot.SaveNew(image, path);
         Raylib.UnloadImage(image);
-        if (ok) Debug.Log($"Screenshot written to {fullPath} ({image.Width} × {image.Height}).");
-        else Debug.LogError($"Could not write the screenshot {fullPath}.");
         return ok;
     }
 }

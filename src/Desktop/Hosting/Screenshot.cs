@@ -2,36 +2,72 @@ using Raylib_cs;
 
 namespace BottleShoot.Desktop;
 
-/// <summary>Writes the frame being drawn to a PNG file.</summary>
-public static class Screenshot
+/// <summary>
+/// Writes the frame being drawn to a PNG file. The picture is encoded in memory and written by
+/// <see cref="ScreenshotFile"/>, never by Raylib's own file writer, which follows links and waits on pipes.
+/// </summary>
+public static unsafe class Screenshot
 {
-    /// <summary>Call between the last draw and EndDrawing, so the back buffer holds the finished frame.</summary>
-    public static bool Save(string file)
+    /// <summary>
+    /// The file named by <c>--screenshot</c>: it may be reached through a link, but must be a regular file.
+    /// Call between the last draw and EndDrawing, so the back buffer holds the finished frame.
+    /// </summary>
+    public static bool SaveChosen(string file)
     {
-        if (!MakeFolder(file, out string path)) return false;
+        string path = Path.GetFullPath(file);
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        bool ok = Raylib.ExportImage(image, path);
+        bool ok = Write(image, path, bytes => ScreenshotFile.WriteChosen(path, bytes, out var problem) ? "" : problem);
         Raylib.UnloadImage(image);
-        if (ok) Debug.Log($"Screenshot written to {path}.");
-        else Debug.LogError($"Could not write the screenshot {path}.");
         return ok;
     }
 
-    /// <summary>Makes the folder <paramref name="file"/> goes in; false, with an error line, if it cannot.</summary>
-    public static bool MakeFolder(string file, out string path)
+    /// <summary>
+    /// A screenshot the game asked for: created afresh under <paramref name="path"/>'s name in its folder,
+    /// which must be a real folder; a name already taken is left alone and nothing is written.
+    /// </summary>
+    public static bool SaveNew(Raylib_cs.Image image, string path)
     {
-        path = Path.GetFullPath(file);
-        try
+        string full = Path.GetFullPath(path);
+        string folder = Path.GetDirectoryName(full) ?? "";
+        string name = Path.GetFileName(full);
+        return Write(image, full, bytes => ScreenshotFile.WriteNew(folder, name, bytes, out var problem) == ScreenshotFile.Outcome.Written ? "" : problem);
+    }
+
+    /// <summary>The window's frame as it is now, for <see cref="SaveNew"/>; the caller unloads it.</summary>
+    public static Raylib_cs.Image FromScreen()
+    {
+        Rlgl.DrawRenderBatchActive();
+        return Raylib.LoadImageFromScreen();
+    }
+
+    private delegate string Writer(ReadOnlySpan<byte> bytes);
+
+    private static bool Write(Raylib_cs.Image image, string path, Writer write)
+    {
+        int size = 0;
+        byte* png;
+        fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+        if (png == null || size <= 0)
         {
-            var folder = Path.GetDirectoryName(path);
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"Could not write the screenshot {path}: {e.Message}");
+            Debug.LogError($"Could not write the screenshot {path}: the picture could not be encoded.");
             return false;
         }
+        string problem;
+        try
+        {
+            problem = write(new ReadOnlySpan<byte>(png, size));
+        }
+        finally
+        {
+            Raylib.MemFree(png);
+        }
+        if (problem.Length == 0)
+        {
+            Debug.Log($"Screenshot written to {path} ({image.Width} × {image.Height}).");
+            return true;
+        }
+        Debug.LogError($"Could not write the screenshot {path}: {problem}.");
+        return false;
     }
 }

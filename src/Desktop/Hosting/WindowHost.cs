@@ -40,6 +40,8 @@ public static class WindowHost
             return 1;
         }
         IconImage.SetOnWindow();
+        int monitor = Raylib.GetCurrentMonitor();
+        world.Display.SetMonitorSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         if (world.App.Clipboard is SystemClipboard clipboard) clipboard.Window = WindowClipboard.SetText;
         timeline.Mark("window");
 
@@ -113,7 +115,7 @@ public static class WindowHost
             if (last && o.Screenshot is { } file)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
-                screenshotOk = Screenshot.Save(file);
+                screenshotOk = Screenshot.SaveChosen(file);
                 meter.Discount(GC.GetAllocatedBytesForCurrentThread() - before);
             }
             if (captures.HasPending)

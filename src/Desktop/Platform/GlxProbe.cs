@@ -53,7 +53,13 @@ public static class GlxProbe
         string shown = display ?? Environment.GetEnvironmentVariable("DISPLAY") ?? "";
         try
         {
+            // A display that refuses a connection now may take one a moment later (a busy or just-started server).
             nint dpy = XOpenDisplay(display);
+            for (int attempt = 0; dpy == 0 && attempt < GlfwStart.Backoff.Length; attempt++)
+            {
+                Thread.Sleep(GlfwStart.Backoff[attempt]);
+                dpy = XOpenDisplay(display);
+            }
             if (dpy == 0) return $"cannot reach the X display '{CommandLine.Shown(shown)}'";
             try
             {

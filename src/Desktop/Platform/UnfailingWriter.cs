@@ -33,10 +33,11 @@ public sealed class UnfailingWriter(TextWriter inner) : TextWriter
 
     /// <summary>
     /// What a console stream throws when it cannot be written: a closed descriptor surfaces as
-    /// <see cref="UnauthorizedAccessException"/>, a disposed writer as <see cref="ObjectDisposedException"/>.
+    /// <see cref="UnauthorizedAccessException"/>, a disposed writer as <see cref="ObjectDisposedException"/>,
+    /// a file past the file-size limit as <see cref="ArgumentOutOfRangeException"/>.
     /// </summary>
     private static bool IsStreamFailure(Exception e) =>
-        e is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException;
+        e is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException or ArgumentOutOfRangeException;
 
     private static void Guard<T>(TextWriter writer, T value, Action<TextWriter, T> write)
     {

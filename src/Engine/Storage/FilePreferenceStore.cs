@@ -142,7 +142,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
             unsaved = false;
             LastWriteProblem = "";
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // Past a file-size limit a write fails with ArgumentOutOfRangeException ("file too large").
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
             TryDelete(temp);
             // One line per run of failures, not one per change.

@@ -22,7 +22,13 @@ internal static class UnixFileCalls
 
     public static int Append => Mac ? 0x8 : 0x400;
 
+    public static int Truncate => Mac ? 0x400 : 0x200;
+
     public static int NonBlocking => Mac ? 0x4 : 0x800;
+
+    public static int Exclusive => Mac ? 0x800 : 0x80;
+
+    public static int FolderOnly => Mac ? 0x100000 : Arm ? 0x4000 : 0x10000;
 
     public static int NoFollow => Mac ? 0x100 : Arm ? 0x8000 : 0x20000;
 
@@ -31,6 +37,12 @@ internal static class UnixFileCalls
     public static int NoControllingTerminal => Mac ? 0x20000 : 0x100;
 
     public const int ErrorNoEntry = 2;
+
+    /// <summary>ENXIO: a pipe opened for writing without blocking has no reader.</summary>
+    public const int ErrorNoReader = 6;
+
+    /// <summary>EEXIST: an exclusive create met a name already taken.</summary>
+    public const int ErrorExists = 17;
 
     /// <summary>Linux and macOS both answer ELOOP (40 and 62) when NoFollow meets a link.</summary>
     public static int ErrorLinkLoop => Mac ? 62 : 40;
@@ -44,6 +56,9 @@ internal static class UnixFileCalls
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     private static extern int NativeOpen([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
+
+    [DllImport("libc", EntryPoint = "openat", SetLastError = true)]
+    private static extern int NativeOpenAt(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
 
     [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static extern int NativeFsync(int fd);
@@ -63,6 +78,14 @@ internal static class UnixFileCalls
     }
 
     // A descriptor that fails to close is gone either way; there is nothing to retry.
+    /// <summary>Opens <paramref name="name"/> inside the folder open as <paramref name="dirfd"/>; -1 with <paramref name="errno"/> set.</summary>
+    public static int OpenAt(int dirfd, string name, int flags, int mode, out int errno)
+    {
+        int fd = NativeOpenAt(dirfd, name, flags | CloseOnExec, mode);
+        errno = fd < 0 ? Marshal.GetLastPInvokeError() : 0;
+        return fd;
+    }
+
     public static void Close(int fd) => _ = NativeClose(fd);
 
     /// <summary>Flushes a folder's entries (a rename into it, say) to the disk; false if the system refused.</summary>

@@ -14,7 +14,7 @@ internal sealed class GameProcess : IDisposable
     private readonly Task<string> stdout;
     private readonly Task<string> stderr;
 
-    private GameProcess(string args, string redirections)
+    private GameProcess(string args, string redirections, string prelude)
     {
         var info = new ProcessStartInfo("/bin/sh")
         {
@@ -25,7 +25,7 @@ internal sealed class GameProcess : IDisposable
         };
         info.ArgumentList.Add("-c");
         // exec, so the signals a test sends reach the game itself, not the shell.
-        info.ArgumentList.Add($"exec dotnet \"{Dll}\" {args} {redirections}");
+        info.ArgumentList.Add($"{prelude} exec dotnet \"{Dll}\" {args} {redirections}");
         process = Process.Start(info)!;
         stdout = process.StandardOutput.ReadToEndAsync();
         stderr = process.StandardError.ReadToEndAsync();
@@ -33,13 +33,16 @@ internal sealed class GameProcess : IDisposable
 
     public int Id => process.Id;
 
-    /// <summary>Starts the game with <paramref name="args"/> (shell words) and the shell <paramref name="redirections"/>.</summary>
-    public static GameProcess Start(string args, string redirections = "") => new(args, redirections);
+    /// <summary>
+    /// Starts the game with <paramref name="args"/> (shell words) and the shell <paramref name="redirections"/>,
+    /// after the shell commands of <paramref name="prelude"/> (each ending in ';').
+    /// </summary>
+    public static GameProcess Start(string args, string redirections = "", string prelude = "") => new(args, redirections, prelude);
 
     /// <summary>Runs the game to its end and gives its exit code and output.</summary>
-    public static (int Code, string Out, string Error) Run(string args, string redirections = "")
+    public static (int Code, string Out, string Error) Run(string args, string redirections = "", string prelude = "")
     {
-        using var game = Start(args, redirections);
+        using var game = Start(args, redirections, prelude);
         return game.WaitForExit();
     }
 

@@ -139,4 +139,83 @@ public sealed class FileLogSinkTests : IDisposable
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
     }
+
+    /// <summary>A disk that holds at most <see cref="Capacity"/> bytes of the file, taking what fits of a write before it fails.</summary>
+    private sealed class SmallDisk
+    {
+        public long Capacity;
+
+        public Stream Wrap(Stream file) => new Limited(file, this);
+
+        private sealed class Limited(Stream inner, SmallDisk disk) : Stream
+        {
+            public override bool CanRead => false;
+            public override bool CanSeek => inner.CanSeek;
+            public override bool CanWrite => true;
+            public override long Length => inner.Length;
+            public override long Position { get => inner.Position; set => inner.Position = value; }
+            public override void Flush() => inner.Flush();
+            public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+            public override long Seek(long offset, SeekOrigin origin) => inner.Seek(offset, origin);
+            public override void SetLength(long value) => inner.SetLength(value);
+
+            public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+            public override void Write(ReadOnlySpan<byte> buffer)
+            {
+                long room = Math.Max(0, disk.Capacity - inner.Length);
+                if (buffer.Length <= room)
+                {
+                    inner.Write(buffer);
+                    return;
+                }
+                inner.Write(buffer[..(int)room]);
+                throw new IOException("No space left on device");
+            }
+
+            protected override void Dispose(bool disposing)
+            {
+                if (disposing) inner.Dispose();
+                base.Dispose(disposing);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_full_disk_leaves_no_half_line_and_the_log_carries_on_once_there_is_room()
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, FileLogSink.DefaultFileName);
+        var disk = new SmallDisk { Capacity = 300 };
+        var now = TimeSpan.Zero;
+        var original = Console.Error;
+        Console.SetError(new StringWriter());
+        try
+        {
+            using var sink = new FileLogSink(path, FileLogSink.RotateAtBytes, disk.Wrap, () => now);
+            for (int i = 0; i < 10; i++)
+                sink.Write(LogLevel.Info, $"line {i} of the run, long enough to fill the disk");
+            var full = File.ReadAllText(path);
+            Assert.EndsWith("\n", full);
+            Assert.InRange(full.Length, 1, 300);
+
+            disk.Capacity = long.MaxValue;
+            now += TimeSpan.FromSeconds(FileLogSink.RetrySeconds / 2);
+            sink.Write(LogLevel.Info, "too soon");
+            now += TimeSpan.FromSeconds(FileLogSink.RetrySeconds);
+            sink.Write(LogLevel.Info, "room again");
+        }
+        finally
+        {
+            Console.SetError(original);
+        }
+
+        var lines = File.ReadAllLines(path);
+        var stamp = new Regex(@"^\d{4}-\d{2}-\d{2} \d{2}:\d{2}:\d{2}\.\d{3} ");
+        Assert.All(lines, line => Assert.Matches(stamp, line));
+        int written = lines.Count(l => l.Contains("of the run", StringComparison.Ordinal));
+        Assert.Contains($"{10 - written + 1} log lines were lost while", lines[^2]);
+        Assert.EndsWith("room again", lines[^1]);
+        Assert.DoesNotContain(lines, l => l.Contains("too soon", StringComparison.Ordinal));
+    }
 }

@@ -11,6 +11,17 @@ internal static class PosixCalls
     [DllImport("libc", EntryPoint = "link", SetLastError = true)]
     private static extern int NativeLink([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string link);
 
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int NativeOpen([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    /// <summary>Holds a pipe open for reading, without waiting for a writer, so a writer finds a reader there.</summary>
+    public static Microsoft.Win32.SafeHandles.SafeFileHandle OpenToRead(string path)
+    {
+        int fd = NativeOpen(path, UnixFileCalls.ReadOnly | UnixFileCalls.NonBlocking);
+        Assert.True(fd >= 0, "open failed: " + Marshal.GetLastPInvokeError());
+        return new Microsoft.Win32.SafeHandles.SafeFileHandle(fd, ownsHandle: true);
+    }
+
     public static void MakePipe(string path) =>
         Assert.True(NativeMkfifo(path, Convert.ToInt32("600", 8)) == 0, "mkfifo failed: " + Marshal.GetLastPInvokeError());
 

@@ -64,6 +64,39 @@ public class TakeScreenShotTests : GameTest
         Assert.Equal(2, new FilePreferenceStore(saves).GetInt(SavedKeys.ScreenshotNumber, 0));
     }
 
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(4, 10)]
+    [InlineData(12, 12)]
+    public void A_lost_or_stale_counter_never_hands_out_a_number_the_folder_already_holds(int savedCounter, int expected)
+    {
+        string data = Directory.CreateTempSubdirectory("bottle-shoot-shots-").FullName;
+        try
+        {
+            string shots = System.IO.Path.Combine(data, ScreenshotFolder.Name);
+            Directory.CreateDirectory(shots);
+            // The player's earlier pictures, at another size and of both kinds; other files do not count.
+            File.WriteAllText(System.IO.Path.Combine(shots, "Bottle Shoot_ScreenShot-640X360-4.png"), "");
+            File.WriteAllText(System.IO.Path.Combine(shots, "Bottle Shoot_HIGH_ScreenShot-1280X720-9.png"), "");
+            File.WriteAllText(System.IO.Path.Combine(shots, "holiday-50.png"), "");
+            PlayerPrefs.SetInt(SavedKeys.ScreenshotNumber, savedCounter);
+            DevMode.Enabled = false;
+            Host.World.App.dataPath = data;
+            Host.World.App.ScreenCapture = capture;
+            Host.Load("Shots", _ => DeveloperTools.Install());
+            Host.Frame();
+
+            Tap(KeyCode.F12);
+
+            Assert.Equal($"Bottle Shoot_ScreenShot-1280X720-{expected}.png", Assert.Single(capture.FileNames));
+            Assert.Equal(expected + 1, PlayerPrefs.GetInt(SavedKeys.ScreenshotNumber, 0));
+        }
+        finally
+        {
+            Directory.Delete(data, true);
+        }
+    }
+
     [Fact]
     public void Without_the_developer_flag_only_F12_takes_a_screenshot()
     {

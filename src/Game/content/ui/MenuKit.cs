@@ -8,18 +8,27 @@ public static class MenuKit
     public static readonly Color Red = new(0.82f, 0.28f, 0.22f, 1f);
     public static readonly Color Grey = new(0.32f, 0.36f, 0.42f, 1f);
     public static readonly Color Gold = new(0.93f, 0.66f, 0.16f, 1f);
-    public static readonly Color Card = new(0.08f, 0.10f, 0.14f, 0.86f);
-    public static readonly Color Shade = new(0f, 0f, 0f, 0.55f);
+    // A pop-up's card hides what lies under it, and its shade mutes the rest, so nothing behind reads through.
+    public static readonly Color Card = new(0.08f, 0.10f, 0.14f, 0.97f);
+    public static readonly Color Shade = new(0f, 0f, 0f, 0.72f);
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>
-    /// A screen filling the canvas that slides in from the right when first shown, and out and in
-    /// again each time its menu-tween group is raised.
+    /// A screen that slides in from the right when first shown, and out and in again each time its
+    /// menu-tween group is raised. It spans the canvas's width and the reference height, in the middle of
+    /// the window: a window taller than 4:3 keeps the screen together there rather than pulling its top
+    /// and bottom rows apart under the corners. With <paramref name="wholeWindow"/> it fills the canvas.
     /// </summary>
-    public static MenuScreen Screen(string menuName, Transform canvas, MenuFlow flow, MenusTweenHolder tweens, bool shownAtStart = false)
+    public static MenuScreen Screen(string menuName, Transform canvas, MenuFlow flow, MenusTweenHolder tweens, bool shownAtStart = false, bool wholeWindow = false)
     {
         var rt = UiKit.Fill(menuName + "Screen", canvas);
+        if (!wholeWindow)
+        {
+            rt.anchorMin = new Vector2(0f, 0.5f);
+            rt.anchorMax = new Vector2(1f, 0.5f);
+            rt.sizeDelta = new Vector2(0f, UIWorld.ReferenceHeight);
+        }
         var screen = rt.gameObject.AddComponent<MenuScreen>();
         screen.MenuName = menuName;
         var tween = rt.gameObject.AddComponent<AceTweener>();
@@ -54,7 +63,10 @@ public static class MenuKit
     {
         var dim = UiKit.Fill("Dim", screen.transform).gameObject.AddComponent<Image>();
         dim.color = Shade;
+        dim.gameObject.AddComponent<WindowTallFill>();
         var card = UiKit.Panel("Card", screen.transform, Centre, Vector2.zero, size, Card, 36f);
+        // A banner never sits on a pop-up: it moves clear of the card.
+        card.gameObject.AddComponent<AdvertKeepClear>();
         UiKit.Label("Title", card.transform, title, 60, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(size.x - 60f, 90f), UiKit.Accent, bold: true);
         return card.transform;
     }
@@ -84,7 +96,7 @@ public static class MenuKit
             label.horizontalOverflow = HorizontalWrapMode.Overflow;
             label.resizeTextForBestFit = true;
             label.resizeTextMaxSize = fontSize;
-            label.resizeTextMinSize = fontSize * 3 / 5;
+            label.resizeTextMinSize = Math.Max(fontSize * 3 / 5, Math.Min(fontSize, UiKit.ReadableSize));
         }
         else if (!string.IsNullOrEmpty(caption))
             UiKit.Label("Label", rt, caption, fontSize, TextAnchor.MiddleCenter, Centre, Vector2.zero, new Vector2(size.x - 20f, size.y), UiKit.TextColor, bold: true);
@@ -126,6 +138,10 @@ public static class MenuKit
     public static Text Title(Transform parent, string text, float y = -80f) =>
         UiKit.Label("Title", parent, text, 66, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(900f, 110f), UiKit.TextColor, bold: true);
 
-    public static GameObject BackButton(Transform parent, string name) =>
-        IconButton(parent, name, ImageShape.ArrowLeft, new Vector2(0f, 1f), new Vector2(60f, -50f), 110f, Grey);
+    public static GameObject BackButton(Transform parent, string name)
+    {
+        var back = IconButton(parent, name, ImageShape.ArrowLeft, new Vector2(0f, 1f), new Vector2(60f, -50f), 110f, Grey);
+        back.GetComponent<ButtonLook>()!.isBack = true;
+        return back;
+    }
 }

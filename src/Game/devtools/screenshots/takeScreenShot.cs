@@ -3,7 +3,8 @@ namespace BottleShoot.Game;
 /// <summary>
 /// Saves a screenshot on a key: the screenshot key, F12 unless the player chose another (or G in a developer run) at the window's size, H in a developer
 /// run at five times that. Files are named after the game, the screen size and a running number kept
-/// in the saved data, and a short notice on screen says how it went.
+/// in the saved data and carried past any number the screenshots folder already holds, and a short
+/// notice on screen says how it went.
 /// </summary>
 public class takeScreenShot : MonoBehaviour
 {
@@ -26,7 +27,8 @@ public class takeScreenShot : MonoBehaviour
     public string? Capture(string kind, int superSize)
     {
         resolution = Screen.width + "X" + Screen.height;
-        int number = SavedProgress.ScreenshotNumber.Read();
+        // The saved counter, unless the folder already holds that number or a later one.
+        int number = Math.Max(SavedProgress.ScreenshotNumber.Read(), ScreenshotFolder.NextNumber(Application.productName + "_"));
         string file = Application.productName + kind + resolution + "-" + number + ".png";
         if (notice != null) notice.Hide();
         bool asked = Application.CaptureScreenshot(System.IO.Path.Combine(ScreenshotFolder.Path, file), superSize, ok =>
