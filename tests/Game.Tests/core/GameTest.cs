@@ -19,6 +19,7 @@ public abstract class GameTest : IDisposable
         DragInput.staticAxis = Vector2.zero;
         Menus.ResetToStartup();
         ButtonLook.Enabled.Clear();
+        ButtonLook.FocusShown = false;
         CameraShake.ResetToStartup();
         ReducedMotion.On = false;
         GameSettings.WindowModeFromCommandLine = false;
