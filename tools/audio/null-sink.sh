@@ -9,7 +9,9 @@
 #
 # SUSPENDS lists suspension lengths in seconds, each started 8 s after the previous resume ("" for
 # none). Extra game flags follow "--" (default: --world Forest --level 3). Environment: DLL (the
-# game), KEEP=1 keeps the work folder (server log, recording, game log) and prints its path.
+# game), LAUNCH (a command the game runs under, e.g. "setpriv --bounding-set=-sys_nice --inh-caps=-sys_nice"
+# to try it without the right to raise its priority), KEEP=1 keeps the work folder (server log,
+# recording, game log) and prints its path.
 set -u
 cd "$(dirname "$0")/../.."
 seconds=${1:-60}
@@ -53,7 +55,7 @@ with open(work + "/monitor.raw", "wb") as raw, open(work + "/arrivals", "w") as 
         arrivals.write(f"{time.time():.4f} {total // 4}\n")
 PY
 recorder=$!
-xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$dll" "${flags[@]}" --seconds "$seconds" --no-ads \
+xvfb-run -a -s "-screen 0 1280x720x24" ${LAUNCH:-} dotnet "$dll" "${flags[@]}" --seconds "$seconds" --no-ads \
   --data-dir "$work/data" --verbose >"$work/game.out" 2>&1 &
 game=$!
 # Wait for the game's stream to connect before counting time.

@@ -53,7 +53,7 @@ public sealed class DemoBannerStrips
         if (sincePlaced < PlaceEvery) return;
         sincePlaced = 0f;
         var ui = World.Current.GetModule<UIWorld>();
-        float scale = UIWorld.ScaleFor(Screen.height);
+        float scale = UIWorld.ScaleFor(Screen.width, Screen.height);
         for (int i = 0; i < shown.Count; i++) Place(shown[i], ui, scale);
     }
 

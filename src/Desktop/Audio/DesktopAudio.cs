@@ -10,8 +10,10 @@ namespace BottleShoot.Desktop;
 /// </summary>
 public sealed class DesktopAudio : IDisposable
 {
-    // The device has missed this much of its own pace: the frame loop carries the mix meanwhile.
+    // The device has asked for nothing this long, or for this many of its own wake-ups where it
+    // takes long stretches at a time: the frame loop carries the mix meanwhile.
     private const double StallSeconds = 0.25;
+    private const double StallWakeUps = 2.5;
 
     // A device silent this long is opened again; each try that brings no sound doubles the wait.
     private const double FirstReopenSeconds = 2.0;
@@ -62,7 +64,7 @@ public sealed class DesktopAudio : IDisposable
         reopen = () => DeviceStream.TryOpen(mixer, tap, out _);
         device = DeviceStream.TryOpen(mixer, ring, out string problem);
         if (device is null) Debug.Log($"Sound: {problem}; the game plays silently.");
-        else Debug.Log($"Sound: playing on {device.Description}.");
+        else Debug.Log($"Sound: playing on {device.Description}{(mixer.GetBusVolume(AudioBus.Master) == 0f ? ", muted by --mute" : "")}.");
     }
 
     /// <summary>
@@ -124,16 +126,23 @@ public sealed class DesktopAudio : IDisposable
 
     private void Watch(IAudioDevice d, float seconds)
     {
-        bool asking = d.SecondsSinceLastFill <= StallSeconds;
+        bool asking = d.SecondsSinceLastFill <= Math.Max(StallSeconds, StallWakeUps * d.SecondsPerWakeUp);
         // A device just opened is given the same grace before it counts as silent, but only its
         // first request shows it is there.
         if (asking && d.Fills == 0 && !stalled) return;
         if (asking && d.Fills > 0)
         {
-            heardOnce = true;
-            if (!stalled) return;
-            Debug.Log(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Sound: the audio device is taking sound again after {stalledSeconds:0.0} s."));
+            if (!stalled)
+            {
+                heardOnce = true;
+                return;
+            }
+            string after = stalledSeconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture);
+            Debug.Log(heardOnce
+                ? $"Sound: the audio device is taking sound again after {after} s."
+                : $"Sound: the audio device started taking sound after {after} s.");
             stalled = false;
+            heardOnce = true;
             stalledSeconds = 0;
             reopenWait = nextReopenAt = FirstReopenSeconds;
             return;

@@ -45,6 +45,12 @@ public sealed unsafe class DeviceStream : IAudioDevice
     [ThreadStatic]
     private static bool priorityTried;
 
+    // The device's own thread, so that closing a device whose sound server died can end it.
+    private static nint deviceThread;
+
+    // Closing a device waits for its thread; one whose server died never returns from its wait.
+    private static readonly TimeSpan CloseGrace = TimeSpan.FromSeconds(1);
+
     private AudioStream stream;
     private bool open;
 
@@ -122,6 +128,8 @@ public sealed unsafe class DeviceStream : IAudioDevice
 
     public long Fills => Interlocked.Read(ref fills);
 
+    public double SecondsPerWakeUp => FramesPerWakeUp / AudioMixer.SampleRate;
+
     /// <summary>What became of raising the audio thread's priority, once the device has asked for sound.</summary>
     public static int ThreadPriority => priority;
 
@@ -174,6 +182,7 @@ public sealed unsafe class DeviceStream : IAudioDevice
         {
             priorityTried = true;
             priority = AudioThreadPriority.TryRaise();
+            if (OperatingSystem.IsLinux()) Volatile.Write(ref deviceThread, (nint)pthread_self());
         }
         var output = new Span<float>(buffer, (int)frames * 2);
         var mixer = feeding;
@@ -204,12 +213,35 @@ public sealed unsafe class DeviceStream : IAudioDevice
     {
         if (!open) return;
         open = false;
-        Raylib.StopAudioStream(stream);
-        Raylib.UnloadAudioStream(stream);
-        Raylib.CloseAudioDevice();
         feeding = null;
         tap = null;
+        Raylib.StopAudioStream(stream);
+        Raylib.UnloadAudioStream(stream);
+        // When the sound server has gone, the device's thread sleeps in a wait nothing will end and
+        // closing waits for it for ever: after a grace, the thread is cancelled at that wait (it
+        // runs no code of ours there), so the close completes and a new device can be opened.
+        using var closed = new ManualResetEventSlim();
+        nint thread = Interlocked.Exchange(ref deviceThread, 0);
+        if (thread != 0 && OperatingSystem.IsLinux())
+        {
+            var watcher = new Thread(() =>
+            {
+                if (!closed.Wait(CloseGrace)) _ = pthread_cancel(thread);
+            }) { IsBackground = true, Name = "Audio close watcher" };
+            watcher.Start();
+            Raylib.CloseAudioDevice();
+            closed.Set();
+            watcher.Join();
+            return;
+        }
+        Raylib.CloseAudioDevice();
     }
+
+    [DllImport("libc")]
+    private static extern nuint pthread_self();
+
+    [DllImport("libc")]
+    private static extern int pthread_cancel(nint thread);
 
     [DllImport("libc", CallingConvention = CallingConvention.Cdecl)]
     private static extern int vsnprintf(byte* buffer, nuint size, sbyte* format, sbyte* args);

@@ -9,6 +9,9 @@ public interface IAudioDevice : IDisposable
     /// <summary>How many times the device has asked for sound since it opened.</summary>
     long Fills { get; }
 
+    /// <summary>Seconds of sound the device takes at each wake-up, on average so far: the time between its requests; 0 before the first.</summary>
+    double SecondsPerWakeUp { get; }
+
     /// <summary>Which output it is and the buffer obtained, for the log.</summary>
     string Description { get; }
 }

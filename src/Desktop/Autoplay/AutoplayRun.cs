@@ -87,6 +87,8 @@ public sealed class AutoplayRun : IDisposable
         if (Finished) return;
         world.MakeCurrent();
         if (Adverts is not null && Adverts.BeforeFrame()) return;
+        // Watching the last level's scorecard: hands off until the next level starts.
+        if (nextWaiting) return;
         if (pilot is null) bot.BeforeFrame();
         else if (leaving) pilot.OutOfLevel();
         else if (watcher is null) pilot.TowardsLevel(level);
@@ -101,8 +103,9 @@ public sealed class AutoplayRun : IDisposable
         if (pilot is not null && MenuStep()) return;
         if (nextWaiting)
         {
-            // The next level starts once the adverts of the last one's end have been seen and closed.
-            if (Adverts is { Busy: true }) return;
+            // The next level starts once the last one's scorecard has shown itself, as a player would watch
+            // it, and the adverts of its end have been seen and closed.
+            if (Waiting()) return;
             nextWaiting = false;
             StartLevel();
             return;
@@ -138,9 +141,14 @@ public sealed class AutoplayRun : IDisposable
             Finished = true;
             return;
         }
-        if (Adverts is { Busy: true }) nextWaiting = true;
+        if (Waiting()) nextWaiting = true;
         else StartLevel();
     }
+
+    private bool Waiting() => Adverts is { Busy: true } || (AdvertPacing.Current.LevelEndHeld && CardRevealing());
+
+    private static bool CardRevealing() =>
+        EngineObject.FindObjectOfType<GameEnd>() is { } card && card.Begun && card.enabled && card.gameObject.activeInHierarchy;
 
     private void StartLevel()
     {

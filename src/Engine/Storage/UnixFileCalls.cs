@@ -22,6 +22,8 @@ internal static class UnixFileCalls
 
     public static int Append => Mac ? 0x8 : 0x400;
 
+    public static int Truncate => Mac ? 0x400 : 0x200;
+
     public static int NonBlocking => Mac ? 0x4 : 0x800;
 
     public static int Exclusive => Mac ? 0x800 : 0x80;

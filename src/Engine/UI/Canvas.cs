@@ -3,7 +3,8 @@ namespace BottleShoot.Engine;
 /// <summary>
 /// The root of a UI tree, drawn over the 3D view. Its rectangle is the whole screen in reference units:
 /// the 1920 × 1080 reference canvas scaled to the screen's height (scale = screen height ÷ 1080), so its
-/// width in reference units is screen width ÷ scale. Canvases draw in order of <see cref="sortingOrder"/>;
+/// width in reference units is screen width ÷ scale; a window narrower than 4:3 scales by its width
+/// instead (see <see cref="UIWorld.ScaleFor"/>) and its canvas grows taller than 1080. Canvases draw in order of <see cref="sortingOrder"/>;
 /// a canvas below another canvas is part of that one's tree.
 /// </summary>
 public sealed class Canvas : Behaviour
@@ -11,7 +12,7 @@ public sealed class Canvas : Behaviour
     public int sortingOrder { get; set; }
 
     /// <summary>Screen pixels per reference unit.</summary>
-    public float scaleFactor => UIWorld.ScaleFor(World.Current.Display.height);
+    public float scaleFactor => UIWorld.ScaleFor(World.Current.Display.width, World.Current.Display.height);
 
     public bool isRootCanvas
     {

@@ -39,8 +39,8 @@ public sealed partial class UIWorld
         if (forDrawing) drawCount = 0;
 
         var display = World.Current.Display;
-        float scale = ScaleFor(display.height);
-        var size = new Vector2(display.width / scale, ReferenceHeight);
+        float scale = ScaleFor(display.width, display.height);
+        var size = CanvasSizeFor(display.width, display.height);
         var screen = new Vector2(display.width, display.height);
 
         SortCanvases();

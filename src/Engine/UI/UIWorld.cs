@@ -23,20 +23,29 @@ public sealed partial class UIWorld : IEngineModule
     private readonly List<Canvas> canvases = new();
     private readonly List<Graphic> fading = new();
 
-    /// <summary>Screen pixels per reference unit for a screen of that height.</summary>
-    public static float ScaleFor(int screenHeight) => screenHeight / ReferenceHeight;
+    /// <summary>
+    /// The narrowest canvas the screens are laid out for: a 4:3 window at the reference height. A window
+    /// narrower than that scales by its width instead, so its canvas is this wide and taller than 1080.
+    /// </summary>
+    public const float NarrowestWidth = 1440f;
+
+    /// <summary>
+    /// Screen pixels per reference unit: the window's height ÷ 1080, or its width ÷ the narrowest canvas
+    /// when that is smaller (a tall window), so the canvas always holds a 1440 × 1080 area.
+    /// </summary>
+    public static float ScaleFor(int screenWidth, int screenHeight) =>
+        MathF.Max(1e-4f, MathF.Min(screenHeight / ReferenceHeight, screenWidth / NarrowestWidth));
 
     /// <summary>Screen pixels per reference unit.</summary>
-    public float scaleFactor => ScaleFor(World.Current.Display.height);
+    public float scaleFactor => ScaleFor(World.Current.Display.width, World.Current.Display.height);
 
-    /// <summary>The screen in reference units: 1080 high, as wide as the screen's shape makes it.</summary>
-    public Vector2 canvasSize
+    /// <summary>The screen in reference units: at least 1440 × 1080, with the window's shape.</summary>
+    public Vector2 canvasSize => CanvasSizeFor(World.Current.Display.width, World.Current.Display.height);
+
+    public static Vector2 CanvasSizeFor(int screenWidth, int screenHeight)
     {
-        get
-        {
-            var d = World.Current.Display;
-            return new Vector2(d.width / ScaleFor(d.height), ReferenceHeight);
-        }
+        float scale = ScaleFor(screenWidth, screenHeight);
+        return new Vector2(screenWidth / scale, screenHeight / scale);
     }
 
     public int canvasCount => canvases.Count;

@@ -135,12 +135,41 @@ public partial class AdScript : MonoBehaviour
     }
 
     /// <summary>The video service's advert, if one is ready.</summary>
-    public void ShowMivoAD()
+    public void ShowMivoAD() => TryVideo();
+
+    /// <summary>
+    /// The flow's advert at <paramref name="moment"/>, when <see cref="AdvertPacing"/> lets one through: at a
+    /// level's end one advert, the interstitial or else the video service's, never the two back to back; at
+    /// a pause or a chosen level the interstitial. True when one went up.
+    /// </summary>
+    public bool ShowPaced(AdvertMoment moment) => ShowPaced(moment, held: false);
+
+    /// <summary>The level-end advert the scorecard held back until its reveal was over; true when it went up.</summary>
+    public bool ShowHeldLevelEnd() => AdvertPacing.Current.TakeHeld() && ShowPaced(AdvertMoment.LevelEnd, held: true);
+
+    private bool ShowPaced(AdvertMoment moment, bool held)
     {
-        if (!allowed || Videos is not { } videos || !videos.IsReady()) return;
+        var pacing = AdvertPacing.Current;
+        if (held) Debug.Log("The held level-end advert may go up now.");
+        else Requested("at " + moment);
+        if (!allowed) return false;
+        if (!pacing.Allows(moment))
+        {
+            Debug.Log("Advert at " + moment + " left out: one was shown too recently.");
+            return false;
+        }
+        bool shown = moment == AdvertMoment.LevelEnd ? TryInterstitial() || TryVideo() : TryInterstitial();
+        if (shown) pacing.Shown(moment);
+        return shown;
+    }
+
+    private bool TryVideo()
+    {
+        if (!allowed || Videos is not { } videos || !videos.IsReady()) return false;
         Debug.Log("Showing the video advert.");
         Coming(videoKey);
         videos.Show();
+        return true;
     }
 
     /// <summary>Whether the video service has an advert ready; false while adverts are off.</summary>

@@ -30,7 +30,8 @@ public abstract class EndScreenCover : MonoBehaviour
             advertSeen = true;
             return;
         }
-        if (!advertSeen) return;
+        // The pacing held this screen's advert or let none through: none is on its way, nothing to cover for.
+        if (!advertSeen && AdvertPacing.Current.LevelEndLetThrough) return;
         CancelInvoke(nameof(CoverDone));
         CoverDone();
     }

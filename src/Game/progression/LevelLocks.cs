@@ -51,7 +51,7 @@ public class LevelLocks : Ace
         Menus.Set(MenuStates.loading, MenuStates.LevelSelection);
         MenuFlow.Hide(MenuNames.Coins);
         if (Loading != null) Loading.SetActive(true);
-        if (AdScript.adScript != null) AdScript.adScript.ShowInterstitial();
+        if (AdScript.adScript != null) AdScript.adScript.ShowPaced(AdvertMoment.LevelChosen);
     }
 
     public void NExtLevelPenal() => ShowPage(i >= Pages.Count ? 1 : i + 1);

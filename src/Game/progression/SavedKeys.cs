@@ -31,6 +31,9 @@ public static class SavedKeys
     /// <summary>Suffix of a gameplay scene's best score, after the scene name.</summary>
     public const string SceneScoreSuffix = "Score";
 
+    /// <summary>Between a scene's best-score key and a level number: that level's own best score in that world.</summary>
+    public const string LevelScoreSeparator = "_";
+
     /// <summary>Suffix of a gameplay scene's completed flag, after the scene name.</summary>
     public const string SceneUnlockSuffix = "Unlock";
 
@@ -88,6 +91,8 @@ public static class SavedKeys
     public static string GunOwned(int gun) => GunOwnedPrefix + Number(gun);
 
     public static string SceneScore(string scene) => scene + SceneScoreSuffix;
+
+    public static string LevelScore(string scene, int level) => SceneScore(scene) + LevelScoreSeparator + Number(level);
 
     public static string SceneUnlock(string scene) => scene + SceneUnlockSuffix;
 

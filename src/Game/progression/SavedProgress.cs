@@ -62,7 +62,11 @@ public static class SavedProgress
     /// <summary>Purchased level of a store upgrade, saved under the upgrade item's object name.</summary>
     public static SavedInt UpgradeLevel(string itemName) => new(itemName, 0);
 
+    /// <summary>The best score of any level of a world, as earlier versions kept it; still written, no longer shown.</summary>
     public static SavedInt BestScore(string scene) => new(SavedKeys.SceneScore(scene), 0);
+
+    /// <summary>A level's own best score in a world.</summary>
+    public static SavedInt LevelBestScore(string scene, int level) => new(SavedKeys.LevelScore(scene, level), 0);
 
     public static SavedInt SceneCompleted(string scene) => Flag(SavedKeys.SceneUnlock(scene));
 

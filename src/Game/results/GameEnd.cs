@@ -60,6 +60,7 @@ public class GameEnd : Ace
     private int earned;
     private int storedBest;
     private SavedInt? bestEntry;
+    private SavedInt? worldBest;
 
     /// <summary>The scorecard has begun: the coins are credited.</summary>
     public bool Begun { get; private set; }
@@ -103,7 +104,8 @@ public class GameEnd : Ace
         StarsEarned = WinStars.For(missedShots, TotalTargets);
         WinStars.Record(GameController.Check, StarsEarned);
         Points = LevelOutcome.Current.Score;
-        bestEntry = SavedProgress.BestScore(scene);
+        bestEntry = BestEntry(scene);
+        worldBest = SavedProgress.BestScore(scene);
         storedBest = bestEntry.Read();
         PrepareTexts();
         Begun = true;
@@ -174,6 +176,7 @@ public class GameEnd : Ace
                 if (isAchivedNewBest) Show(newSticker, true);
                 Show(buttonGroup, true);
                 showADD();
+                AdScript.adScript?.ShowHeldLevelEnd();
                 presentstate = scorecardstates.None;
                 enabled = false;
                 break;
@@ -182,14 +185,27 @@ public class GameEnd : Ace
 
     public void ShowContainer() => Show(Container, true);
 
-    /// <summary>Stores the score as the scene's best when it beats the stored one.</summary>
+    /// <summary>
+    /// Stores the score as the level's best in this world when it beats the stored one. The world's
+    /// own best of any level is kept up as well, for saves that rely on it.
+    /// </summary>
     public void BestScore()
     {
-        bestEntry ??= SavedProgress.BestScore(SceneManager.GetActiveScene().name);
+        if (bestEntry is null || worldBest is null)
+        {
+            string scene = SceneManager.GetActiveScene().name;
+            bestEntry = BestEntry(scene);
+            worldBest = SavedProgress.BestScore(scene);
+        }
+        if (worldBest.Key != bestEntry.Key && worldBest.Read() < GameScore) worldBest.Write(GameScore);
         if (bestEntry.Read() >= GameScore) return;
         bestEntry.Write(GameScore);
         isAchivedNewBest = true;
     }
+
+    // The level's own best; a scene played with no level chosen has only the world's.
+    private static SavedInt BestEntry(string scene) =>
+        LevelBudget.IsLevel(GameController.Check) ? SavedProgress.LevelBestScore(scene, GameController.Check) : SavedProgress.BestScore(scene);
 
     public override void OnButtonClick(object? sender, EventArgs args)
     {
@@ -203,7 +219,7 @@ public class GameEnd : Ace
     {
         SavedProgress.Next.Write(1);
         SceneManager.LoadScene(SceneCatalog.MainMenu);
-        AdScript.adScript?.ShowAdOnLevelCompleteOrPause();
+        AdScript.adScript?.ShowPaced(AdvertMoment.LevelEnd);
     }
 
     // Every text the reveal will show is made here, once, so the reveal itself builds no strings.

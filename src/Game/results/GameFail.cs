@@ -51,7 +51,7 @@ public class GameFail : Ace
         StopLoopSpound("AirportLevelBG");
         if (Message != null) Message.text = GameController.TimeEnd ? TimeOverText : NoBulletsText;
         WriteTally();
-        AdScript.adScript?.ShowAdOnLevelCompleteOrPause();
+        AdScript.adScript?.ShowPaced(AdvertMoment.LevelEnd);
         Invoke(nameof(showADD), SecondAdvertAfter);
         Begun = true;
     }

@@ -168,8 +168,10 @@ public class INGameUI : Ace
         GameController.StartTime = false;
         // A paused gun must not fire: Space would still reach it.
         if (GunControl != null) GunControl.enabled = false;
-        if (advert) AdScript.adScript?.ShowInterstitial();
-        else if (ResumeMenu != null && ResumeMenu.GetComponent<Pausead>() is { } cover) cover.NoAdvertComing();
+        // With no advert going up (paced out, not loaded, or a pause the window's focus caused) nothing
+        // is coming, so there is no cover and the game stands still at once.
+        bool shown = advert && AdScript.adScript is { } ads && ads.ShowPaced(AdvertMoment.Pause);
+        if (!shown && ResumeMenu != null && ResumeMenu.GetComponent<Pausead>() is { } cover) cover.NoAdvertComing();
     }
 
     public void LoadMainMenu() => SceneManager.LoadScene(SceneCatalog.MainMenu);
@@ -191,6 +193,7 @@ public class INGameUI : Ace
 
     private void OnGameStart(object? sender, EventArgs args)
     {
+        AdvertPacing.Current.LevelStarted();
         int c = GameObject.FindGameObjectsWithTag(TargetTag).Length;
         currentTargetCount = c;
         Debug.Log("currentTargetCount" + c);
@@ -210,11 +213,13 @@ public class INGameUI : Ace
     /// <summary>Shows the counts and, once every target is broken, schedules the win.</summary>
     public void UpdateUi()
     {
-        if (TargetsCountText != null && (TargetDestroyed != shownBroken || TotalTargets != shownTotal))
+        // Bottles count themselves in a second after they appear; until then the level's own count stands.
+        int total = Math.Max(TotalTargets, Outcome.TargetsInLevel);
+        if (TargetsCountText != null && (TargetDestroyed != shownBroken || total != shownTotal))
         {
             shownBroken = TargetDestroyed;
-            shownTotal = TotalTargets;
-            TargetsCountText.text = NumberText.Get(TargetDestroyed) + "/" + NumberText.Get(TotalTargets);
+            shownTotal = total;
+            TargetsCountText.text = NumberText.Get(TargetDestroyed) + "/" + NumberText.Get(total);
         }
         SetNumber(MissCountText, ref shownMisses, missedShots);
         SetNumber(BulletText, ref shownBullets, CurrentBullets);
@@ -237,7 +242,9 @@ public class INGameUI : Ace
         if (GunControl != null) GunControl.enabled = false;
         Show(HUDMenu, false);
         Show(GameEndMenu, true);
-        AdScript.adScript?.ShowAdOnLevelCompleteOrPause();
+        // The celebration comes first: the level-end advert waits for the scorecard's reveal.
+        Debug.Log("Advert request at LevelEnd, held for the scorecard's reveal");
+        AdvertPacing.Current.HoldLevelEnd();
         if (GameController.Check >= LevelBudget.FirstLevel && GameController.Check < LevelBudget.LastLevel)
             SavedProgress.UnlockLevel.Write(GameController.Check);
         GameWon = true;
@@ -252,7 +259,7 @@ public class INGameUI : Ace
         if (GunControl != null) GunControl.enabled = false;
         Show(HUDMenu, false);
         if (!ads) return;
-        AdScript.adScript?.ShowAdOnLevelCompleteOrPause();
+        AdScript.adScript?.ShowPaced(AdvertMoment.LevelEnd);
         Show(GameFailMenu, true);
         ads = false;
     }

@@ -17,7 +17,7 @@ public static class SplashScene
 
         var menu = UiKit.Fill("Menu", canvas).gameObject;
         UiKit.Icon("Bottle", menu.transform, ImageShape.Bottle, Centre, new Vector2(0f, 170f), 220f, UiKit.Accent);
-        UiKit.Label("GameTitle", menu.transform, "BOTTLE SHOOT", 130, TextAnchor.MiddleCenter, Centre, new Vector2(0f, -20f), new Vector2(1600f, 170f), UiKit.TextColor, bold: true);
+        UiKit.Label("GameTitle", menu.transform, "BOTTLE SHOOT", 130, TextAnchor.MiddleCenter, Centre, new Vector2(0f, -20f), new Vector2(1300f, 170f), UiKit.TextColor, bold: true);
         var splash = menu.AddComponent<SplashScreen>();
         splash.LoadingBar = MenuKit.Bar(menu.transform, "LoadingBar", Centre, new Vector2(0f, -190f), new Vector2(900f, 30f), UiKit.Accent);
         UiKit.Label("Loading", menu.transform, "Loading", 40, TextAnchor.MiddleCenter, Centre, new Vector2(0f, -250f), new Vector2(600f, 60f), UiKit.MutedText);

@@ -12,6 +12,7 @@ internal static class FreshLaunch
         GameController.ResetSharedStateToStartup();
         playerBullet.ResetReachPointListeners();
         AdScript.adScript = null;
+        AdvertPacing.ResetToStartup();
     }
 
     /// <summary>The service and its subscriptions belong to the run's world; the tests after it start clean.</summary>

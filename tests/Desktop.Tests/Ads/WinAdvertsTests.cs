@@ -2,11 +2,11 @@ using BottleShoot.Game;
 
 namespace BottleShoot.Desktop.Tests;
 
-/// <summary>A won level with the demo adverts: the interstitial and the video come one after the other over the scorecard.</summary>
+/// <summary>A won level with the demo adverts: the scorecard reveals itself uncovered, then one advert comes over the finished card.</summary>
 public class WinAdvertsTests
 {
     [Fact]
-    public void The_scorecard_reveal_waits_under_both_adverts_and_plays_once_they_have_gone()
+    public void The_scorecard_reveals_itself_before_its_one_advert_comes()
     {
         FreshLaunch.Begin();
         var host = new TestHost();
@@ -22,20 +22,20 @@ public class WinAdvertsTests
 
         foreach (var bottle in EngineObject.FindObjectsOfType<Target>()) bottle.OnDestroyed();
         var card = EngineObject.FindObjectOfType<INGameUI>()!.GameEndMenu!.GetComponent<GameEnd>()!;
-        Assert.True(host.RunUntil(() => network.Overlay.Showing, 3f));
-        var counts = network.Counts;
-        for (int frame = 0; frame < 60 * 20 && (network.Overlay.Showing || counts.VideosShown == 0); frame++)
+        Assert.True(host.RunUntil(() => card.Begun, 3f));
+        for (int frame = 0; frame < 60 * 15 && card.presentstate != scorecardstates.None; frame++)
         {
-            Assert.True(card.presentstate is scorecardstates.Show_Ui, card.presentstate.ToString());
-            if (network.Overlay.Watched) network.Overlay.RequestClose();
+            Assert.False(network.Overlay.Showing, "an advert covered the scorecard at " + card.presentstate);
             host.Frame();
         }
-        Assert.False(network.Overlay.Showing);
-        Assert.Equal((1, 1), (counts.InterstitialsShown, counts.VideosShown));
+        Assert.Equal(scorecardstates.None, card.presentstate);
 
-        // The player sees every stage after the last advert.
-        Assert.True(host.RunUntil(() => card.presentstate == scorecardstates.show_currency, 8f));
-        Assert.True(host.RunUntil(() => card.presentstate == scorecardstates.None, 4f));
+        Assert.True(host.RunUntil(() => network.Overlay.Showing, 0.5f));
+        Assert.True(host.RunUntil(() => network.Overlay.Watched, 8f));
+        network.Overlay.RequestClose();
+        host.Seconds(3f);
+        var counts = network.Counts;
+        Assert.Equal(1, counts.InterstitialsShown + counts.VideosShown);
         FreshLaunch.End();
     }
 }

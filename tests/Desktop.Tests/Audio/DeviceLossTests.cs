@@ -23,6 +23,8 @@ public sealed class DeviceLossTests : IDisposable
 
         public string Description => name;
 
+        public double SecondsPerWakeUp { get; set; }
+
         public bool Disposed { get; private set; }
 
         public void Asks()
@@ -95,7 +97,26 @@ public sealed class DeviceLossTests : IDisposable
         Assert.False(audio.FrameLoopRenders);
         Assert.Equal(0, Lines("stopped taking sound"));
         Assert.Equal(1, Lines("has not asked for sound yet"));
-        Assert.Equal(1, Lines("taking sound again"));
+        Assert.Equal(1, Lines("started taking sound after 1.4 s"));
+    }
+
+    [Fact]
+    public void A_device_that_takes_long_stretches_at_a_time_keeps_the_mix_between_its_requests()
+    {
+        // A device with a long buffer: it wakes every 0.6 s and takes 0.6 s of sound each time.
+        var device = new FakeDevice("long buffer") { SecondsPerWakeUp = 0.6 };
+        using var audio = new DesktopAudio(Mixer, device);
+        for (int wakeUp = 0; wakeUp < 5; wakeUp++)
+        {
+            Run(audio, device, 1, asking: true);
+            Run(audio, device, 35, asking: false);
+            Assert.False(audio.FrameLoopRenders);
+        }
+        Assert.Equal(0, Mixer.FramesRendered);
+        // Two and a half of its wake-ups without a request is a stall like any other.
+        Run(audio, device, 60, asking: false);
+        Assert.True(audio.FrameLoopRenders);
+        Assert.Equal(1, Lines("stopped taking sound"));
     }
 
     [Fact]

@@ -39,9 +39,11 @@ public class AutoplayAdvertTests
 
         Assert.Equal(without, with);
         Assert.All(with, line => Assert.Contains("\"won\":true", line, StringComparison.Ordinal));
-        Assert.True(counts!.InterstitialsShown + counts.VideosShown >= 3, $"{counts.InterstitialsShown} interstitials, {counts.VideosShown} videos");
-        // Every advert of the first three levels was sat through and closed; the last level's the run leaves behind.
-        Assert.InRange(closed, 3, counts.InterstitialsShown + counts.VideosShown);
-        Assert.True(counts.OverlaySeconds >= 3 * new DemoAdSettings().InterstitialSeconds);
+        // The adverts are paced: at least the first level's end has one, no level end has two.
+        int shown = counts!.InterstitialsShown + counts.VideosShown;
+        Assert.InRange(shown, 1, 4);
+        // Every advert but perhaps the last level's, which the run leaves behind, was sat through and closed.
+        Assert.InRange(closed, shown - 1, shown);
+        Assert.True(counts.OverlaySeconds >= closed * new DemoAdSettings().InterstitialSeconds);
     }
 }

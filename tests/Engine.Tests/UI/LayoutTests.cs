@@ -61,6 +61,32 @@ public class LayoutTests
         Assert.Equal(768f / 1080f, EventSystem.current.scaleFactor, 5);
     }
 
+    // Window, then the canvas in reference units: 1080 high down to a 4:3 window, then 1440 wide and taller,
+    // so a tall window shows the whole 4:3 layout instead of cutting its right side off.
+    [Theory]
+    [InlineData(1920, 1080, 1920f, 1080f)]
+    [InlineData(2560, 720, 3840f, 1080f)]
+    [InlineData(800, 600, 1440f, 1080f)]
+    [InlineData(768, 1024, 1440f, 1920f)]
+    [InlineData(720, 1280, 1440f, 2560f)]
+    [InlineData(640, 360, 1920f, 1080f)]
+    public void The_canvas_holds_at_least_a_four_by_three_area_at_every_window_shape(int windowWidth, int windowHeight, float width, float height)
+    {
+        var host = new TestHost(windowWidth, windowHeight);
+        RectTransform fill = null!;
+        host.Load("Layout", _ =>
+        {
+            var canvas = Canvas();
+            fill = Stretched("Fill", canvas);
+            Rect("TopRight", canvas, Vector2.one, Vector2.one, Vector2.one, Vector2.zero, new(100f, 100f));
+        });
+        host.Frame();
+        Assert.Equal(width, fill.rect.width, 2);
+        Assert.Equal(height, fill.rect.height, 2);
+        float s = windowWidth / width;
+        AssertRect(new Rect(windowWidth - 100f * s, windowHeight - 100f * s, 100f * s, 100f * s), host.ScreenRectOf("TopRight"));
+    }
+
     [Fact]
     public void Window_resize_moves_anchored_content_on_the_next_frame()
     {

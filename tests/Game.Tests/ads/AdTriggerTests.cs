@@ -63,45 +63,62 @@ public class AdTriggerTests : MenuTest
     }
 
     [Fact]
-    public void TheWinAsksForBothAdvertsAndItsCoverGoesTwoSecondsLater()
+    public void TheWinShowsOneAdvertOnlyOnceTheScorecardHasRevealedItself()
     {
         var level = Playing();
         ads.VideoReady = true;
         foreach (var bottle in level.Standing()) bottle.OnDestroyed();
         Host.Seconds(1.1f);
 
+        // The celebration plays uncovered and unbroken.
         Assert.True(level.ScorecardOpen);
-        Assert.Equal(1, ads.Interstitials[0].Shows);
-        Assert.Equal(1, ads.VideosShown);
-        Assert.True(CoverShown(level.Hud.GameEndMenu!));
-        Host.Seconds(2.1f);
+        Host.Frame();
         Assert.False(CoverShown(level.Hud.GameEndMenu!));
-        Assert.Equal(1f, Time.timeScale);
+        Assert.True(Host.RunUntil(() => ads.Interstitials[0].Shows > 0 || !level.Scorecard.enabled, 12f));
+        Assert.False(level.Scorecard.enabled, "an advert went up before the reveal was over");
+        Host.Frame();
+
+        // One advert, after the reveal; NEXT then leaves without another.
+        Assert.Equal((1, 0), (ads.Interstitials[0].Shows, ads.VideosShown));
+        ads.Interstitials[0].Open();
+        ads.Interstitials[0].Close();
+        level.Scorecard.NextBtn();
+        Host.Frame();
+        Assert.Equal(0, ads.VideosShown);
+        Assert.Equal(1, ads.Interstitials.Sum(i => i.Shows));
     }
 
     [Fact]
-    public void TheWinsCoverGoesTheFrameItsLastAdvertClosesAndNotWhileOneIsStillToCome()
+    public void LeavingTheScorecardBeforeItsRevealShowsTheHeldAdvertThen()
+    {
+        var level = Playing();
+        foreach (var bottle in level.Standing()) bottle.OnDestroyed();
+        Host.Seconds(1.5f);
+        Assert.True(level.ScorecardOpen);
+        Assert.Equal(0, ads.Interstitials[0].Shows);
+
+        level.Scorecard.NextBtn();
+        Assert.Equal(1, ads.Interstitials[0].Shows);
+    }
+
+    [Fact]
+    public void TheFailedScreensCoverGoesTheFrameItsAdvertClosesAndNotBefore()
     {
         var level = Playing();
         ads.VideoReady = true;
-        foreach (var bottle in level.Standing()) bottle.OnDestroyed();
-        Host.Seconds(1.1f);
-        var card = level.Hud.GameEndMenu!;
+        AceEvents.RaiseOnGameEnd("TimeUp");
+        Host.Frame();
+        var panel = level.Hud.GameFailMenu!;
 
-        // The interstitial is on screen and the video waits its turn behind it.
         ads.Interstitials[0].Open();
         Host.Seconds(4f);
-        Assert.True(CoverShown(card));
+        Assert.True(CoverShown(panel));
         ads.Interstitials[0].Close();
-        Host.Frames(3);
-        Assert.True(CoverShown(card));
-
-        ads.OpenVideo();
-        Host.Seconds(3f);
-        ads.CloseVideo();
         Host.Frame();
-        Assert.False(CoverShown(card));
+        Assert.False(CoverShown(panel));
         Assert.Equal(1f, Time.timeScale);
+        // The video is not put up behind the interstitial.
+        Assert.Equal(0, ads.VideosShown);
     }
 
     [Fact]
@@ -133,7 +150,7 @@ public class AdTriggerTests : MenuTest
 
         Assert.True(level.FailedOpen);
         Assert.Equal(1, ads.Interstitials[0].Shows);
-        Assert.Equal(2, Log.Lines.Count(l => l.Contains("Advert request ShowAdOnLevelCompleteOrPause", StringComparison.Ordinal)));
+        Assert.Equal(2, Log.Lines.Count(l => l.Contains("Advert request at LevelEnd", StringComparison.Ordinal)));
         Assert.True(CoverShown(level.Hud.GameFailMenu!));
         Host.Seconds(2.1f);
         Assert.False(CoverShown(level.Hud.GameFailMenu!));

@@ -27,6 +27,7 @@ public abstract class GameTest : IDisposable
         TotalCurrency.Static = null;
         CoinsUiPunch.TopStreak = 0;
         AdScript.adScript = null;
+        AdvertPacing.ResetToStartup();
         Host = new TestHost();
         Debug.AddSink(Log);
     }

@@ -34,6 +34,42 @@ public class HudTests : GameTest
         Assert.Equal(version, hud.BulletText.version);
     }
 
+    // The read-outs of every frame the HUD is up during the first 1.5 s of a level, however it was reached.
+    [Theory]
+    [InlineData("start")]
+    [InlineData("R")]
+    [InlineData("Retry")]
+    public void TheHudShowsTheLevelsOwnCountsFromItsFirstFrame(string how)
+    {
+        var level = new PlayedLevel(Host, 5);
+        int bottles = LevelCatalog.Embedded.Get(5)!.Targets.Count;
+        if (how != "start")
+        {
+            Host.Seconds(1.5f);
+            level.ShootIntoTheSky();
+            if (how == "R") Host.PressKey(KeyCode.R);
+            else AceButton.RaiseButtonDown("Restart");
+            Host.Frame();
+            Host.ReleaseKey(KeyCode.R);
+        }
+
+        var seen = new HashSet<string>();
+        int framesShown = 0;
+        for (int frame = 0; frame < 91; frame++)
+        {
+            var hud = EngineObject.FindObjectOfType<INGameUI>()!;
+            if (hud.HUDMenu!.activeInHierarchy)
+            {
+                framesShown++;
+                seen.Add(hud.TargetsCountText!.text + " " + hud.BulletText!.text + " " + hud.MissCountText!.text);
+            }
+            Host.Frame();
+        }
+
+        Assert.True(framesShown > 80, $"the HUD was up for {framesShown} of 91 frames");
+        Assert.Equal(new[] { $"0/{bottles} {INGameUI.BulletsFor(bottles)} 0" }, seen);
+    }
+
     [Fact]
     public void TheReadOutsAreRefreshedEveryTwoSecondsWithoutBeingAsked()
     {
@@ -79,8 +115,8 @@ public class HudTests : GameTest
 
         Assert.True(level.FailedOpen);
         Assert.False(level.Hud.ads);
-        // One level-end advert from the HUD as it opens the panel, one from the panel as it begins.
-        Assert.Equal(2, Log.Lines.Count(l => l.Contains("ShowAdOnLevelCompleteOrPause", StringComparison.Ordinal)));
+        // One level-end request from the HUD as it opens the panel, one from the panel as it begins.
+        Assert.Equal(2, Log.Lines.Count(l => l.Contains("Advert request at LevelEnd", StringComparison.Ordinal)));
         Assert.False(level.ScorecardOpen);
     }
 

@@ -146,5 +146,5 @@ public class LevelOutcomeTests : GameTest
         level.Gun.transform.rotation = Quaternion.LookRotation(middle - eye);
     }
 
-    private int LevelEndAdverts() => Log.Lines.Count(l => l.Contains(nameof(AdScript.ShowAdOnLevelCompleteOrPause), StringComparison.Ordinal));
+    private int LevelEndAdverts() => Log.Lines.Count(l => l.Contains("Advert request at LevelEnd", StringComparison.Ordinal));
 }

@@ -26,7 +26,7 @@ public class PauseTests : GameTest
         Host.TapKey(KeyCode.Space);
         Host.Seconds(2f);
         Assert.Equal((left, bullets), (Ace.gameTime, Ace.CurrentBullets));
-        Assert.Contains(Log.Lines, l => l.Contains("ShowInterstitial", StringComparison.Ordinal));
+        Assert.Contains(Log.Lines, l => l.Contains("Advert request at Pause", StringComparison.Ordinal));
 
         Host.ClickWidget("Resume");
         Assert.False(Paused(level));

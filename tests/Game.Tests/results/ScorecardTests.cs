@@ -130,13 +130,13 @@ public class ScorecardTests : GameTest
     [InlineData(-5, 40, true, 40)]
     public void OnlyABeatenBestScoreIsStoredAndBadged(int storedBest, int score, bool newBest, int bestAfter)
     {
-        if (storedBest != 0) PlayerPrefs.SetInt("ForestLevelScore", storedBest);
+        if (storedBest != 0) PlayerPrefs.SetInt("ForestLevelScore_2", storedBest);
         var (_, card) = Win(2, score, bulletsLeft: 1, shots: 4);
         Host.Seconds(7f);
 
         Assert.Equal(newBest, card.isAchivedNewBest);
         Assert.Equal(newBest, card.newSticker!.activeSelf);
-        Assert.Equal(bestAfter, PlayerPrefs.GetInt("ForestLevelScore", 0));
+        Assert.Equal(bestAfter, PlayerPrefs.GetInt("ForestLevelScore_2", 0));
         Assert.Equal(NumberText.Get(bestAfter), card.bestScore!.text);
     }
 
@@ -157,7 +157,7 @@ public class ScorecardTests : GameTest
     public void AHandEditedSaveNeitherStopsTheScorecardNorCostsTheCoins()
     {
         PlayerPrefs.SetString(SavedKeys.TotalCurrency, "lots");
-        PlayerPrefs.SetInt("ForestLevelScore", -5);
+        PlayerPrefs.SetInt("ForestLevelScore_2", -5);
         PlayerPrefs.SetInt(SavedKeys.UnlockLevel, 999999);
         var (_, card) = Win(2, 400, 2, 4);
         Host.Seconds(7f);
@@ -165,20 +165,27 @@ public class ScorecardTests : GameTest
         Assert.Equal(scorecardstates.None, card.presentstate);
         Assert.Equal(card.CoinsEarned, TotalCurrency.getCurrencyCount());
         Assert.Equal(NumberText.Get(card.CoinsEarned), card.Wallet!.TotalCurrencytext!.text);
-        Assert.Equal(400, PlayerPrefs.GetInt("ForestLevelScore", 0));
+        Assert.Equal(400, PlayerPrefs.GetInt("ForestLevelScore_2", 0));
         Assert.Equal(2, SavedProgress.UnlockLevel.Read());
         Assert.Contains(Log.Lines, l => l.Contains("\"TotalCurrency\" is not a whole number", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void EveryLevelOfASceneSharesOneBestScore()
+    public void EachLevelOfAWorldKeepsItsOwnBestScoreAndTheWorldsOldEntryKeepsItsHighest()
     {
-        Win(1, 700, 1, 3);
+        Win(2, 1700, 1, 3);
         Host.Seconds(7f);
-        var (_, card) = Win(4, 600, 1, 5);
+        var (_, first) = Win(1, 630, 1, 5);
         Host.Seconds(7f);
-        Assert.False(card.isAchivedNewBest);
-        Assert.Equal("700", card.bestScore!.text);
+        Assert.True(first.isAchivedNewBest);
+        Assert.Equal("630", first.bestScore!.text);
+
+        var (_, again) = Win(1, 500, 1, 5);
+        Host.Seconds(7f);
+        Assert.False(again.isAchivedNewBest);
+        Assert.Equal("630", again.bestScore!.text);
+        Assert.Equal((1700, 630), (PlayerPrefs.GetInt("ForestLevelScore_2", 0), PlayerPrefs.GetInt("ForestLevelScore_1", 0)));
+        Assert.Equal(1700, PlayerPrefs.GetInt("ForestLevelScore", 0));
     }
 
     [Fact]

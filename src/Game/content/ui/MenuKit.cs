@@ -14,12 +14,20 @@ public static class MenuKit
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>
-    /// A screen filling the canvas that slides in from the right when first shown, and out and in
-    /// again each time its menu-tween group is raised.
+    /// A screen that slides in from the right when first shown, and out and in again each time its
+    /// menu-tween group is raised. It spans the canvas's width and the reference height, in the middle of
+    /// the window: a window taller than 4:3 keeps the screen together there rather than pulling its top
+    /// and bottom rows apart under the corners. With <paramref name="wholeWindow"/> it fills the canvas.
     /// </summary>
-    public static MenuScreen Screen(string menuName, Transform canvas, MenuFlow flow, MenusTweenHolder tweens, bool shownAtStart = false)
+    public static MenuScreen Screen(string menuName, Transform canvas, MenuFlow flow, MenusTweenHolder tweens, bool shownAtStart = false, bool wholeWindow = false)
     {
         var rt = UiKit.Fill(menuName + "Screen", canvas);
+        if (!wholeWindow)
+        {
+            rt.anchorMin = new Vector2(0f, 0.5f);
+            rt.anchorMax = new Vector2(1f, 0.5f);
+            rt.sizeDelta = new Vector2(0f, UIWorld.ReferenceHeight);
+        }
         var screen = rt.gameObject.AddComponent<MenuScreen>();
         screen.MenuName = menuName;
         var tween = rt.gameObject.AddComponent<AceTweener>();
@@ -54,7 +62,10 @@ public static class MenuKit
     {
         var dim = UiKit.Fill("Dim", screen.transform).gameObject.AddComponent<Image>();
         dim.color = Shade;
+        dim.gameObject.AddComponent<WindowTallFill>();
         var card = UiKit.Panel("Card", screen.transform, Centre, Vector2.zero, size, Card, 36f);
+        // A banner never sits on a pop-up: it moves clear of the card.
+        card.gameObject.AddComponent<AdvertKeepClear>();
         UiKit.Label("Title", card.transform, title, 60, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(size.x - 60f, 90f), UiKit.Accent, bold: true);
         return card.transform;
     }
@@ -84,7 +95,7 @@ public static class MenuKit
             label.horizontalOverflow = HorizontalWrapMode.Overflow;
             label.resizeTextForBestFit = true;
             label.resizeTextMaxSize = fontSize;
-            label.resizeTextMinSize = fontSize * 3 / 5;
+            label.resizeTextMinSize = Math.Max(fontSize * 3 / 5, Math.Min(fontSize, UiKit.ReadableSize));
         }
         else if (!string.IsNullOrEmpty(caption))
             UiKit.Label("Label", rt, caption, fontSize, TextAnchor.MiddleCenter, Centre, Vector2.zero, new Vector2(size.x - 20f, size.y), UiKit.TextColor, bold: true);

@@ -10,6 +10,12 @@ public static class UiKit
     public static readonly Color ShootColor = new(0.90f, 0.26f, 0.18f, 0.92f);
     public static readonly Color OutlineColor = new(0f, 0f, 0f, 0.55f);
 
+    /// <summary>
+    /// The smallest font size, in reference units, that still reads at 11 pixels in the smallest window
+    /// (640 × 360, a third of the reference canvas); no label is set or shrunk below it.
+    /// </summary>
+    public const int ReadableSize = 33;
+
     public static GameObject Canvas(string name, int sortingOrder, Transform? parent = null)
     {
         var go = new GameObject(name, parent, isUI: true);

@@ -74,7 +74,7 @@ public class JoystickController : MonoBehaviour, IPointerDownHandler, IDragHandl
     private void PlaceKnob(Vector2 pixels)
     {
         if (knob == null) return;
-        float scale = UIWorld.ScaleFor(Screen.height);
+        float scale = UIWorld.ScaleFor(Screen.width, Screen.height);
         knob.anchoredPosition = restAnchoredPosition + pixels / scale;
     }
 

@@ -23,7 +23,14 @@ public sealed class MenuScreen : MonoBehaviour
     /// <summary>In and done sliding: its buttons take the pointer and the keyboard.</summary>
     public bool Settled => shown && (ReducedMotion.On || Time.unscaledTime - shownAt >= MenuFlow.SlideSeconds);
 
-    protected override void Awake() => group = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+    // What the banners keep clear of on this screen; only while it is in, or a screen slid away would push them about.
+    private AdvertKeepClear[] keepClear = [];
+
+    protected override void Awake()
+    {
+        group = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+        keepClear = GetComponentsInChildren<AdvertKeepClear>(includeInactive: true);
+    }
 
     protected override void OnEnable()
     {
@@ -51,6 +58,7 @@ public sealed class MenuScreen : MonoBehaviour
 
     private void Apply()
     {
+        for (int i = 0; i < keepClear.Length; i++) keepClear[i].enabled = shown;
         if (group is null) return;
         group.interactable = shown;
         group.blocksRaycasts = Settled;

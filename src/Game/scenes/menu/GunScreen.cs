@@ -31,7 +31,7 @@ public static class GunScreen
             menu.FillImages.Add(MenuKit.Bar(card, "Bar" + k, leftEdge, new Vector2(300f, y - 14f), new Vector2(375f, 26f), UiKit.Accent));
         }
         for (int k = 0; k < 3; k++)
-            menu.infoTexts.Add(UiKit.Label("Info" + k, card, "", 32, TextAnchor.MiddleLeft, leftEdge, new Vector2(45f, -470f - k * 46f), new Vector2(640f, 46f), k == 0 ? UiKit.TextColor : UiKit.MutedText));
+            menu.infoTexts.Add(UiKit.Label("Info" + k, card, "", 34, TextAnchor.MiddleLeft, leftEdge, new Vector2(45f, -470f - k * 46f), new Vector2(640f, 46f), k == 0 ? UiKit.TextColor : UiKit.MutedText));
 
         var bottom = new Vector2(0.5f, 0f);
         menu.select = MenuKit.Button(card, "Select", "SELECT", bottom, new Vector2(0f, 36f), new Vector2(440f, 110f), MenuKit.Green, 56, ImageShape.Check);

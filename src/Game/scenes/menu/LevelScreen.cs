@@ -21,7 +21,7 @@ public static class LevelScreen
         var worldButton = MenuKit.Button(t, "LevelType", "", top, new Vector2(0f, -200f), new Vector2(480f, 96f), MenuKit.Grey, 50);
         carousel.LevelTypeText = UiKit.Label("WorldName", worldButton.transform, "", 52, TextAnchor.MiddleCenter, Centre, Vector2.zero, new Vector2(460f, 90f), UiKit.Accent, bold: true);
         MenuKit.IconButton(t, "LNext", ImageShape.ArrowRight, top, new Vector2(340f, -200f), 96f, MenuKit.Blue);
-        MenuKit.Button(t, "UnlockByVideo", "UNLOCK NEXT", new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(360f, 90f), MenuKit.Gold, 36, ImageShape.Play);
+        MenuKit.Button(t, "UnlockByVideo", "UNLOCK NEXT", new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(420f, 90f), MenuKit.Gold, 38, ImageShape.Play);
 
         foreach (var world in SceneCatalog.Worlds())
         {
@@ -37,6 +37,7 @@ public static class LevelScreen
         var t = screen.transform;
         var panel = UiKit.Fill("VideoUnlockPanel", t).gameObject;
         panel.AddComponent<Image>().color = MenuKit.Shade;
+        panel.AddComponent<WindowTallFill>();
         var card = UiKit.Panel("Card", panel.transform, Centre, Vector2.zero, new Vector2(1000f, 560f), MenuKit.Card, 36f).transform;
         UiKit.Label("Title", card, "UNLOCK A LEVEL", 60, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(940f, 90f), UiKit.Accent, bold: true);
         var unlock = panel.AddComponent<videoUnlockLevel>();
@@ -102,6 +103,7 @@ public static class LevelScreen
     private static GameObject LoadingPanel(Transform screen, WorldEntry world)
     {
         var panel = UiKit.Fill(world.DisplayName + "Loading", screen).gameObject;
+        panel.AddComponent<WindowTallFill>();
         MenuKit.LoadingBackdrop(panel.transform).raycastTarget = true;
         UiKit.Icon("Bottle", panel.transform, ImageShape.Bottle, Centre, new Vector2(0f, 300f), 160f, UiKit.Accent);
         UiKit.Label("Header", panel.transform, "Loading " + world.DisplayName, 80, TextAnchor.MiddleCenter, Centre, new Vector2(0f, 120f), new Vector2(1400f, 120f), UiKit.Accent, bold: true);

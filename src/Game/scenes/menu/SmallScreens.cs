@@ -30,13 +30,14 @@ public static class SmallScreens
     private static void Credits(MenuContext ctx)
     {
         var screen = ctx.Screen(MenuNames.Credits);
-        var card = MenuKit.PopUpCard(screen, new Vector2(1100f, 700f), "CREDITS");
+        // Narrow enough to clear the back button in a 4:3 window, tall enough for the licences at a readable size.
+        var card = MenuKit.PopUpCard(screen, new Vector2(1060f, 820f), "CREDITS");
         // Made after the card, so the card's shade does not cover it.
         MenuKit.BackButton(screen.transform, "CreditsBack");
         UiKit.Label("Lines", card, "Bottle Shoot " + Application.version + "\nGame design, code, models and sound:\nthe Bottle Shoot team\nMade with C#, .NET and raylib", 38,
-            TextAnchor.MiddleCenter, Centre, new Vector2(0f, 85f), new Vector2(1000f, 220f), UiKit.TextColor);
-        UiKit.Label("Licences", card, LicenceList(Application.thirdPartyNotices), 24,
-            TextAnchor.UpperCenter, Centre, new Vector2(0f, -165f), new Vector2(1040f, 250f), UiKit.MutedText);
+            TextAnchor.MiddleCenter, Centre, new Vector2(0f, 180f), new Vector2(1000f, 210f), UiKit.TextColor);
+        UiKit.Label("Licences", card, LicenceList(Application.thirdPartyNotices), UiKit.ReadableSize,
+            TextAnchor.UpperCenter, Centre, new Vector2(0f, -150f), new Vector2(1000f, 420f), UiKit.MutedText);
     }
 
     /// <summary>The third-party licences, one a line, and where their full texts are.</summary>
@@ -79,9 +80,9 @@ public static class SmallScreens
         MenuKit.BackButton(screen.transform, "ControlSelectionBack");
         var choices = card.gameObject.AddComponent<AimSchemeMarker>();
         var touch = MenuKit.Button(card, "TouchMode", "DRAG TO AIM", Centre, new Vector2(-310f, -10f), new Vector2(560f, 130f), MenuKit.Blue, 48);
-        UiKit.Label("TouchHint", card, "Drag over the screen, press Shoot", 32, TextAnchor.MiddleCenter, Centre, new Vector2(-310f, -120f), new Vector2(580f, 60f), UiKit.MutedText);
+        UiKit.Label("TouchHint", card, "Drag over the screen, press Shoot", 34, TextAnchor.MiddleCenter, Centre, new Vector2(-310f, -120f), new Vector2(580f, 60f), UiKit.MutedText);
         var tilt = MenuKit.Button(card, "TiltMode", "MOUSE LOOK", Centre, new Vector2(310f, -10f), new Vector2(560f, 130f), MenuKit.Blue, 48);
-        UiKit.Label("TiltHint", card, "Move the mouse, left button fires", 32, TextAnchor.MiddleCenter, Centre, new Vector2(310f, -120f), new Vector2(580f, 60f), UiKit.MutedText);
+        UiKit.Label("TiltHint", card, "Move the mouse, left button fires", 34, TextAnchor.MiddleCenter, Centre, new Vector2(310f, -120f), new Vector2(580f, 60f), UiKit.MutedText);
         choices.touch = UiKit.Icon("TouchChosen", touch.transform, ImageShape.Check, new Vector2(1f, 1f), new Vector2(-10f, -10f), 56f, UiKit.Accent).gameObject;
         choices.tilt = UiKit.Icon("TiltChosen", tilt.transform, ImageShape.Check, new Vector2(1f, 1f), new Vector2(-10f, -10f), 56f, UiKit.Accent).gameObject;
     }

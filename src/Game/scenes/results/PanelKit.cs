@@ -65,8 +65,15 @@ public static class PanelKit
     /// A wide button with an icon and a caption, built as the menus' buttons are; its object's name is
     /// what the press announces.
     /// </summary>
-    public static AceButton WideButton(string name, Transform parent, string caption, ImageShape icon, Vector2 anchor, Vector2 position, Vector2 size, Color color) =>
-        MenuKit.Button(parent, name, caption, anchor, position, size, color, (int)(size.y * 0.42f), icon).GetComponent<AceButton>()!;
+    public static AceButton WideButton(string name, Transform parent, string caption, ImageShape icon, Vector2 anchor, Vector2 position, Vector2 size, Color color)
+    {
+        int fontSize = (int)(size.y * 0.42f);
+        var button = MenuKit.Button(parent, name, caption, anchor, position, size, color, fontSize, icon);
+        // A panel shrinks by up to a tenth to keep clear of the corners; its captions stay readable even then.
+        if (button.transform.Find("Label")?.GetComponent<Text>() is { } label)
+            label.resizeTextMinSize = Math.Max(label.resizeTextMinSize, Math.Min(fontSize, UiKit.ReadableSize * 11 / 10 + 1));
+        return button.GetComponent<AceButton>()!;
+    }
 
     /// <summary>A round icon button, as on the HUD: a dark disc with a light rim.</summary>
     public static AceButton RoundButton(string name, Transform parent, ImageShape icon, Vector2 anchor, Vector2 position, float size)

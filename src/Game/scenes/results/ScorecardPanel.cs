@@ -104,7 +104,7 @@ public static class ScorecardPanel
         var row = UiKit.Panel(name, box, Top, new Vector2(0f, y), new Vector2(760f, 50f), PanelKit.RowColor, 16f).gameObject;
         PanelKit.PopIn(row, name + "Pop", 0.07f * index, from: 0.6f, seconds: 0.35f);
         UiKit.Icon("Icon", row.transform, icon, Left, new Vector2(30f, 0f), 42f, UiKit.Accent);
-        PanelKit.Caption("Caption", row.transform, caption, Left, new Vector2(100f, 0f), new Vector2(400f, 50f), 30);
+        PanelKit.Caption("Caption", row.transform, caption, Left, new Vector2(100f, 0f), new Vector2(400f, 50f), 36);
         var label = UiKit.Label("Value", row.transform, "", 40, TextAnchor.MiddleRight, Right, new Vector2(-30f, 0f), new Vector2(300f, 50f), UiKit.TextColor, bold: true);
         var count = label.gameObject.AddComponent<CountUpText>();
         count.label = label;
@@ -135,9 +135,9 @@ public static class ScorecardPanel
 
     private static GameObject Sticker(Transform box)
     {
-        var sticker = UiKit.Panel("NewBest", box, Top, new Vector2(370f, -150f), new Vector2(190f, 66f), PanelKit.StickerColor, 33f);
+        var sticker = UiKit.Panel("NewBest", box, Top, new Vector2(370f, -150f), new Vector2(220f, 70f), PanelKit.StickerColor, 35f);
         sticker.transform.localRotation = Quaternion.Euler(0f, 0f, -12f);
-        UiKit.Label("Text", sticker.transform, "NEW BEST!", 32, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(190f, 66f), UiKit.TextColor, bold: true);
+        UiKit.Label("Text", sticker.transform, "NEW BEST!", 37, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(220f, 70f), UiKit.TextColor, bold: true);
         PanelKit.PopIn(sticker.gameObject, "NewBestPop", delay: 0.3f, from: 2.2f, seconds: 0.5f, ease: Ease.EaseOutBounce);
         sticker.gameObject.SetActive(false);
         return sticker.gameObject;
