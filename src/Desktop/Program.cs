@@ -46,11 +46,15 @@ public static class Program
         catch (Exception e)
         {
             // Before the session exists the log has no sinks yet: say it on the console in one line.
-            if (started is null) Console.Error.WriteLine($"BottleShoot: could not start: {e.Message}");
+            if (started is not null)
+            {
+                Debug.LogException(e);
+                return 1;
+            }
+            Console.Error.WriteLine($"BottleShoot: could not start: {e.Message}");
             // A player who started the game twice from a launcher has no terminal: the window says it too.
             if (e is DataFolderInUseException inUse && opener is not null && IsPlayerLaunch(options))
                 SecondCopyNotice.Show(opener, inUse.Folder);
-            else Debug.LogException(e);
             return 1;
         }
     }
