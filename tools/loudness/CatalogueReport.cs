@@ -47,7 +47,8 @@ internal static class CatalogueReport
                 var open = Loudness.MeasureInterleaved(data);
                 var small = Loudness.MeasureInterleaved(data, highPassHz: 250f);
                 string label = ShotLabel(bank, entry);
-                Console.WriteLine($"{{\"clip\":\"{entry.Name}{label}\",\"take\":{t},\"kind\":\"{entry.Kind}\",\"volume\":{F(entry.Volume)},\"seconds\":{F(entry.Clip.length)},"
+                string bands = string.Join(",", Octaves(data).Select(b => F(b)));
+                Console.WriteLine($"{{\"clip\":\"{entry.Name}{label}\",\"take\":{t},\"octaves_db\":[{bands}],\"kind\":\"{entry.Kind}\",\"volume\":{F(entry.Volume)},\"seconds\":{F(entry.Clip.length)},"
                     + $"\"lufs\":{F(open.Integrated + gainDb)},\"max_momentary\":{F(open.MaxMomentary + gainDb)},\"true_peak_dbtp\":{F(open.TruePeakDb)},\"lufs_hp250\":{F(small.Integrated + gainDb)}}}");
             }
         }
@@ -56,9 +57,35 @@ internal static class CatalogueReport
         return 0;
     }
 
-    private static void Render(SoundBank bank)
+    // On one thread, as the memory test builds it.
+    private static void Render(SoundBank bank) => bank.RenderAll();
+
+    // Each octave band's share of the sound (dB against the sum of the bands), 63 Hz to 8 kHz,
+    // through a band-pass of one octave's width (bilinear, constant peak gain).
+    private static double[] Octaves(float[] interleaved)
     {
-        if (!bank.WaitUntilRendered(TimeSpan.FromMinutes(5))) throw new TimeoutException("The catalogue did not render.");
+        double[] centres = [63, 125, 250, 500, 1000, 2000, 4000, 8000];
+        var energy = new double[centres.Length];
+        for (int b = 0; b < centres.Length; b++)
+        {
+            double w = 2 * Math.PI * centres[b] / AudioMixer.SampleRate, alpha = Math.Sin(w) * Math.Sinh(Math.Log(2) / 2 * 1.0 * w / Math.Sin(w));
+            double a0 = 1 + alpha, b0 = alpha / a0, a1 = -2 * Math.Cos(w) / a0, a2 = (1 - alpha) / a0;
+            for (int ch = 0; ch < 2; ch++)
+            {
+                double x1 = 0, x2 = 0, y1 = 0, y2 = 0;
+                for (int i = ch; i < interleaved.Length; i += 2)
+                {
+                    double x = interleaved[i], y = b0 * x - b0 * x2 - a1 * y1 - a2 * y2;
+                    x2 = x1;
+                    x1 = x;
+                    y2 = y1;
+                    y1 = y;
+                    energy[b] += y * y;
+                }
+            }
+        }
+        double total = energy.Sum();
+        return energy.Select(e => 10 * Math.Log10(e / total)).ToArray();
     }
 
     private static string ShotLabel(SoundBank bank, SoundEntry entry)

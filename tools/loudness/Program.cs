@@ -5,13 +5,20 @@ using BottleShoot.Engine;
 // line each: integrated loudness, loudest 400 ms, true peak, loudness through a 250 Hz high-pass
 // (what laptop speakers keep) and each channel's DC offset.
 //   dotnet run --project tools/loudness -- FILE.wav [FILE.wav ...] [--from SECONDS] [--for SECONDS]
+// With --faults it also lists the gaps and clicks MixFaults finds, with their times.
 // With --catalogue it renders the game's sound catalogue instead and prints the same figures for
 // every clip at the volume the game plays it, then what building the catalogue cost in memory.
 if (args.Length > 0 && args[0] == "--catalogue") return CatalogueReport.Run();
 double from = 0, length = double.PositiveInfinity;
+bool faults = false;
 var files = new List<string>();
 for (int i = 0; i < args.Length; i++)
 {
+    if (args[i] == "--faults")
+    {
+        faults = true;
+        continue;
+    }
     if (args[i] == "--from" && i + 1 < args.Length) from = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
     else if (args[i] == "--for" && i + 1 < args.Length) length = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
     else files.Add(args[i]);
@@ -51,6 +58,9 @@ foreach (string file in files)
     string D(double x) => x.ToString("0.00000", System.Globalization.CultureInfo.InvariantCulture);
     Console.WriteLine($"{{\"file\":\"{file}\",\"seconds\":{F(frames / (float)AudioMixer.SampleRate)},\"lufs\":{F(open.Integrated)},\"max_momentary\":{F(open.MaxMomentary)},"
         + $"\"true_peak_dbtp\":{F(open.TruePeakDb)},\"lufs_hp250\":{F(small.Integrated)},\"dc\":[{D(dcL / Math.Max(1, frames))},{D(dcR / Math.Max(1, frames))}]}}");
+    if (faults)
+        foreach (var fault in MixFaults.Find(span, 2))
+            Console.WriteLine($"  {fault.Kind} at {(first + fault.Frame) / (double)AudioMixer.SampleRate:0.0000} s, size {fault.Size:0.0000}");
 }
 return status;
 

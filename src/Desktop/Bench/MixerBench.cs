@@ -4,7 +4,7 @@ namespace BottleShoot.Desktop;
 
 /// <summary>
 /// The cost of the mix: tops the running scene up to <see cref="Voices"/> playing voices (every
-/// catalogue sound that may repeat, looping, half of them pitched up a little) and times the
+/// rendered catalogue sound that may repeat, looping, half of them pitched up a little) and times the
 /// mixer rendering <see cref="AudioSeconds"/> of sound in 10 ms blocks, as the audio device asks.
 /// </summary>
 public static class MixerBench
@@ -19,7 +19,7 @@ public static class MixerBench
         var mixer = world.Audio;
         var clips = new List<AudioClip>();
         foreach (var entry in SoundBank.Shared.Entries)
-            if (entry.Clip.maxInstances == 0) clips.Add(entry.Clip);
+            if (entry.Clip.maxInstances == 0 && entry.Clip.isReady) clips.Add(entry.Clip);
         var holder = new GameObject("MixerBench");
         for (int i = 0; mixer.ActiveVoices < Voices && i < Voices * 2; i++)
         {

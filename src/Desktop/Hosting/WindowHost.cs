@@ -42,6 +42,8 @@ public static class WindowHost
         }
         XConnectionLoss.WindowOpened();
         IconImage.SetOnWindow();
+        int monitor = Raylib.GetCurrentMonitor();
+        world.Display.SetMonitorSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         if (world.App.Clipboard is SystemClipboard clipboard) clipboard.Window = WindowClipboard.SetText;
         timeline.Mark("window");
 

@@ -40,9 +40,8 @@ public sealed partial class FrameRenderer : IDisposable
         int windowHeight = Raylib.GetScreenHeight();
         var renderWorld = world.GetModule<RenderWorld>();
 
-        int w = display.renderWidth;
-        int h = display.renderHeight;
-        bool reduced = w > 0 && h > 0 && (w != windowWidth || h != windowHeight);
+        var (w, h) = display.RenderSizeFor(windowWidth, windowHeight);
+        bool reduced = w != windowWidth || h != windowHeight;
         if (reduced)
         {
             EnsureTarget(w, h);

@@ -129,6 +129,18 @@ public sealed class WavFile : IDisposable
 
     private void Stop(string reason)
     {
+        // The header still fits where it was (a full disk takes no new room for it): what reached the file plays.
+        if (rewindable)
+        {
+            try
+            {
+                WriteHeader(rewrite: true);
+            }
+            catch (Exception e) when (e is IOException or NotSupportedException or ObjectDisposedException or UnauthorizedAccessException)
+            {
+                // The header of the last second stays.
+            }
+        }
         var s = stream;
         stream = null;
         Debug.LogError($"Sound: the recording {name} stopped after {FramesWritten / (double)AudioMixer.SampleRate:0.0} s ({reason}); the game plays on.");

@@ -27,7 +27,34 @@ public sealed class DisplayState
 
     public Resolution[] Resolutions => resolutions;
 
-    public Resolution currentResolution => new(width, height, 60);
+    /// <summary>
+    /// The display the window is on, as the host reports it; until it does, the window stands for it.
+    /// A window's size is the player's choice, the display's size says what the machine is.
+    /// </summary>
+    public Resolution currentResolution => monitorWidth > 0 && monitorHeight > 0 ? new(monitorWidth, monitorHeight, 60) : new(width, height, 60);
+
+    private int monitorWidth;
+    private int monitorHeight;
+
+    /// <summary>Called by the host once it knows the display its window is on.</summary>
+    public void SetMonitorSize(int w, int h)
+    {
+        monitorWidth = Math.Max(0, w);
+        monitorHeight = Math.Max(0, h);
+    }
+
+    /// <summary>
+    /// The size to draw the 3D view at in a window of the given size. The render size asked for is a
+    /// budget of pixels: a window holding no more is drawn at its own size, a bigger one at that many
+    /// pixels in the window's own shape, so a window resized or turned tall is never drawn stretched.
+    /// </summary>
+    public (int w, int h) RenderSizeFor(int windowWidth, int windowHeight)
+    {
+        if (renderWidth <= 0 || renderHeight <= 0 || windowWidth <= 0 || windowHeight <= 0) return (windowWidth, windowHeight);
+        double share = Math.Sqrt((double)renderWidth * renderHeight / ((double)windowWidth * windowHeight));
+        if (share >= 1.0) return (windowWidth, windowHeight);
+        return (Math.Max(1, (int)Math.Round(windowWidth * share)), Math.Max(1, (int)Math.Round(windowHeight * share)));
+    }
 
     /// <summary>Called by the host when the window's size changes.</summary>
     public void SetWindowSize(int w, int h)

@@ -28,6 +28,17 @@ public sealed partial class UIWorld
     }
 
     /// <summary>
+    /// The pixel rectangle of <paramref name="rt"/> as the last layout placed it, without laying out again
+    /// (for reading many rectangles after one <see cref="RefreshLayout"/>); false if it was not placed.
+    /// </summary>
+    public bool TryGetLaidOutRect(RectTransform rt, out Rect screenRect)
+    {
+        bool placed = rt.placement.pass == pass;
+        screenRect = placed ? rt.placement.Bounds : default;
+        return placed;
+    }
+
+    /// <summary>
     /// Places every rectangle of every enabled root canvas on the screen: each rectangle's anchors span a part
     /// of its parent's rectangle, its pivot sits at the anchored position from the matching point of that span,
     /// and its local scale and z rotation turn it about its pivot.

@@ -36,8 +36,9 @@ public sealed class Toast : MonoBehaviour
     {
         var holder = new GameObject("Toast", canvas, isUI: true);
         var toast = holder.AddComponent<Toast>();
-        var panel = UiKit.Panel("ToastPanel", canvas, new Vector2(0.5f, 0f), new Vector2(0f, lift), new Vector2(600f, 90f), MenuKit.Card, 45f);
-        toast.label = UiKit.Label("ToastText", panel.transform, "", 42, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(570f, 80f), UiKit.TextColor, bold: true);
+        // Wide enough for a sentence (why a level is locked, what a reset did) on one line in a 4:3 window.
+        var panel = UiKit.Panel("ToastPanel", canvas, new Vector2(0.5f, 0f), new Vector2(0f, lift), new Vector2(1200f, 90f), MenuKit.Card, 45f);
+        toast.label = UiKit.Label("ToastText", panel.transform, "", 40, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(1160f, 80f), UiKit.TextColor, bold: true);
         toast.panel = panel.gameObject;
         panel.gameObject.SetActive(false);
     }

@@ -37,10 +37,18 @@ public class LevelLocks : Ace
         foreach (var b in button)
         {
             if (b == null || !string.Equals(b.name, name, StringComparison.Ordinal)) continue;
-            if (b.open && b.gameObject.activeInHierarchy) SelectLevel(b.level);
+            if (!b.gameObject.activeInHierarchy) return;
+            if (b.open) SelectLevel(b.level);
+            else Toast.Show(LockedNote(b.level));
             return;
         }
     }
+
+    /// <summary>What a click on a locked level says: why it is locked and how to open it.</summary>
+    public static string LockedNote(int level) =>
+        LevelCatalog.Embedded.IsPlayable(level)
+            ? "Level " + level + " is locked: win level " + (level - 1) + " to open it"
+            : "Level " + level + " cannot be played in this copy of the game";
 
     public void SelectLevel(int level)
     {

@@ -34,10 +34,17 @@ public class LevelUnLocker : MonoBehaviour
             levelCount.raycastTarget = false;
         }
         if (lockButton != null) lockButton.SetActive(!open);
-        if (buttonImage != null) buttonImage.raycastTarget = open;
+        // A locked tile still takes the click, to say why it is locked.
+        if (buttonImage != null) buttonImage.raycastTarget = true;
+        // A locked tile shows its padlock alone: no number or empty stars faintly under it.
+        if (levelCount != null) levelCount.enabled = open;
         awardedStars = LevelProgress.Stars(level);
         for (int i = 0; i < Stars.Count; i++)
-            if (Stars[i] != null) Stars[i].SetActive(i < awardedStars);
+        {
+            if (Stars[i] == null) continue;
+            Stars[i].SetActive(i < awardedStars);
+            if (Stars[i].transform.parent is { } slot && slot != transform) slot.gameObject.SetActive(open);
+        }
     }
 
     /// <summary>The number after the first "_" of a button name, or 0 when there is none.</summary>

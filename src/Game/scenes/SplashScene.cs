@@ -12,6 +12,8 @@ public static class SplashScene
 
     public static void Build(Scene scene)
     {
+        // The run's display decision is made here, at start.
+        new GameObject("Display").AddComponent<AceResolutionManager>();
         var canvas = UiKit.Canvas("SplashCanvas", 0).transform;
         MenuKit.LoadingBackdrop(canvas);
 

@@ -37,7 +37,8 @@ public class StandardOutputTests
         Console.SetError(new StringWriter());
         try
         {
-            int code = Program.Main([.. line.Split(' '), "--data-dir", data]);
+            // Seeded, so the shared randomness the tests after this one see does not depend on the clock.
+            int code = Program.Main([.. line.Split(' '), "--data-dir", data, .. (line == "--version" ? Array.Empty<string>() : ["--seed", "1"])]);
             return (code, output.ToString());
         }
         finally

@@ -58,10 +58,11 @@ public class MixerTests
         for (int i = 0; i < 6; i++) Source("Loud" + i, Constant("loud", 0.9f, 5000), loop: true).Play();
         Render(AudioMixer.LoopFadeInFrames);
         var loud = Render(512);
-        Assert.All(loud, x => Assert.InRange(x, PeakGuard.Knee, 1f));
+        // Under -1.7 dBFS, so that the peaks between samples stay under -1 dBTP too.
+        Assert.All(loud, x => Assert.InRange(x, PeakGuard.Knee, 0.821f));
         Assert.Equal(0.5f, PeakGuard.Apply(0.5f));
         Assert.Equal(-PeakGuard.Apply(3f), PeakGuard.Apply(-3f));
-        Assert.True(PeakGuard.Apply(0.81f) < 0.81f && PeakGuard.Apply(0.81f) > 0.8f);
+        Assert.True(PeakGuard.Apply(0.69f) < 0.69f && PeakGuard.Apply(0.69f) > 0.68f);
         Assert.Equal(0f, PeakGuard.Apply(float.NaN));
     }
 
@@ -72,11 +73,11 @@ public class MixerTests
         loop.Play();
         Render(AudioMixer.LoopFadeInFrames);
         var shot = Source("Shot", null);
-        shot.PlayOneShot(Constant("shot", 0.3f, 1000));
+        shot.PlayOneShot(Constant("shot", 0.25f, 1000));
         Assert.True(shot.isPlaying && loop.isPlaying);
 
         var first = Render(1000);
-        Assert.Equal(0.7f, first[2 * 999], 4);
+        Assert.Equal(0.65f, first[2 * 999], 4);
         Render(10);
         Assert.False(shot.isPlaying);
         Assert.True(loop.isPlaying);

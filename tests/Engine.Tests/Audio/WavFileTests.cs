@@ -159,6 +159,8 @@ public sealed class WavFileTests : IDisposable
         wav.Append(Seconds(0.1));
         wav.Dispose();
         Assert.Equal(1, Lines($"the recording {what} "));
+        // What did reach a file is counted by its header, so it plays.
+        if (seekable) Assert.Equal((uint)(disk.Bytes.Length - 44), UInt(disk.Bytes, 40));
     }
 
     [UnixFact]

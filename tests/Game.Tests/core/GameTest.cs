@@ -19,6 +19,7 @@ public abstract class GameTest : IDisposable
         DragInput.staticAxis = Vector2.zero;
         Menus.ResetToStartup();
         ButtonLook.Enabled.Clear();
+        ButtonLook.FocusShown = false;
         CameraShake.ResetToStartup();
         ReducedMotion.On = false;
         GameSettings.WindowModeFromCommandLine = false;
@@ -27,6 +28,7 @@ public abstract class GameTest : IDisposable
         TotalCurrency.Static = null;
         CoinsUiPunch.TopStreak = 0;
         AdScript.adScript = null;
+        AceResolutionManager.OnlyOnce = false;
         AdvertPacing.ResetToStartup();
         Host = new TestHost();
         Debug.AddSink(Log);

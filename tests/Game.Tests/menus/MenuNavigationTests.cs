@@ -168,13 +168,13 @@ public class MenuNavigationTests : MenuTest
 
     [Theory]
     [MemberData(nameof(DefaultCases))]
-    public void Enter_presses_a_dialogs_main_button_with_no_focus_given_and_Escape_still_backs_out(int coins, string[] presses, string dialog, string after)
+    public void A_dialog_opens_with_its_main_button_focused_Enter_presses_it_and_Escape_still_backs_out(int coins, string[] presses, string dialog, string after)
     {
         Saved(SavedKeys.TotalCurrency, coins);
         OpenMenu();
         foreach (var press in presses) Press(press);
         Assert.Equal([dialog], InFront());
-        Assert.DoesNotContain(ButtonLook.Enabled, l => l.focused);
+        Assert.True(ButtonLook.Enabled.Single(l => l.focused).isDefault, "the dialog's main button does not hold the focus");
 
         Host.TapKey(KeyCode.Return);
         Host.Seconds(Settle);

@@ -107,15 +107,21 @@ public static class Loudness
         return new LoudnessReading(Lufs(gated / gatedCount), Lufs(loudest), truePeak);
     }
 
-    /// <summary>The largest magnitude of one channel after 4x oversampling (a windowed-sinc interpolator), as a linear value.</summary>
+    /// <summary>
+    /// The largest magnitude of one channel after 4x oversampling (a windowed-sinc interpolator), as a
+    /// linear value. Only the stretches between samples of at least half the sample peak are
+    /// interpolated: a crest between two samples both under half of it would need an overshoot no
+    /// band-limited sound has, and skipping the rest makes the meter cheap enough for every clip.
+    /// </summary>
     public static float TruePeak(ReadOnlySpan<float> x, int stride, int offset, int frames)
     {
         const int half = TruePeakTaps / 2;
-        float peak = 0f;
-        for (int i = 0; i < frames; i++)
+        float samplePeak = 0f;
+        for (int i = 0; i < frames; i++) samplePeak = MathF.Max(samplePeak, MathF.Abs(x[offset + i * stride]));
+        float worth = samplePeak * 0.5f, peak = samplePeak;
+        for (int i = 0; i + 1 < frames; i++)
         {
-            float s = x[offset + i * stride];
-            peak = MathF.Max(peak, MathF.Abs(s));
+            if (MathF.Abs(x[offset + i * stride]) < worth && MathF.Abs(x[offset + (i + 1) * stride]) < worth) continue;
             for (int p = 1; p < Oversampling; p++)
             {
                 double v = 0;

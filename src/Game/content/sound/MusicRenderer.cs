@@ -18,7 +18,7 @@ internal static class MusicRenderer
         int total = loopFrames + SoundMath.Frames(TailSeconds);
         var part = StereoBuffer.Scratch(0, total);
         var mix = StereoBuffer.Scratch(1, total);
-        var send = StereoBuffer.Scratch(2, total);
+        var send = SynthScratch.Current.Mono(total);
         var drums = part;
         var rng = new SynthNoise(song.Seed);
         var drumRng = new SynthNoise(rng.Fork());
@@ -68,32 +68,17 @@ internal static class MusicRenderer
         Take(part, mix, 0.55f, send, 0.5f);
         RenderLead(song, part, step, ref rng);
         Take(part, mix, 0.6f, send, 0.6f);
-        new Reverb(song.Room, 0.5f).Apply(send, mix, song.Wet);
-
-        var loop = StereoBuffer.Scratch(3, loopFrames);
-        mix.AddFoldedInto(loop);
-        Level(loop);
-        return loop;
+        new Reverb(song.Room, 0.5f).Apply(send, total, mix, song.Wet);
+        mix.FoldInPlace(loopFrames);
+        return mix;
     }
 
-    private static void Take(StereoBuffer part, StereoBuffer mix, float level, StereoBuffer send, float sendLevel)
+    private static void Take(StereoBuffer part, StereoBuffer mix, float level, float[] send, float sendLevel)
     {
         mix.Mix(part, level);
-        if (sendLevel > 0f) send.Mix(part, sendLevel);
+        if (sendLevel > 0f)
+            for (int i = 0; i < part.Length; i++) send[i] += (part.Left[i] + part.Right[i]) * sendLevel;
         part.Clear();
-    }
-
-    /// <summary>Brings a loop to a common loudness, with its peaks kept clear of full scale.</summary>
-    public static void Level(StereoBuffer loop)
-    {
-        double sum = 0;
-        for (int i = 0; i < loop.Length; i++) sum += loop.Left[i] * loop.Left[i] + loop.Right[i] * loop.Right[i];
-        float rms = (float)Math.Sqrt(sum / (2.0 * Math.Max(1, loop.Length)));
-        if (rms < 1e-9f) return;
-        float gain = SoundMath.Db(-16f) / rms;
-        float peak = loop.Peak() * gain;
-        if (peak > 0.95f) gain *= 0.95f / peak;
-        loop.Scale(gain);
     }
 
     private static bool Hit(string pattern, int step, out float velocity)

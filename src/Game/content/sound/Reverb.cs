@@ -19,27 +19,46 @@ internal sealed class Reverb
         this.damping = Math.Clamp(damping, 0f, 1f) * 0.4f;
     }
 
-    /// <summary>Adds the reverberation of <paramref name="send"/> into <paramref name="target"/> at <paramref name="wet"/>.</summary>
-    public void Apply(StereoBuffer send, StereoBuffer target, float wet)
-    {
-        Side(send, target.Left, target.Length, 0, wet);
-        Side(send, target.Right, target.Length, StereoSpread, wet);
-    }
+    /// <summary>
+    /// Adds the reverberation of <paramref name="send"/> into <paramref name="target"/> at
+    /// <paramref name="wet"/>. Both may be the same buffer: each frame is read before it is added to.
+    /// </summary>
+    public void Apply(StereoBuffer send, StereoBuffer target, float wet) =>
+        Run(send.Left, send.Right, Math.Min(send.Length, target.Length), target, wet);
 
-    private void Side(StereoBuffer send, float[] output, int length, int spread, float wet)
-    {
-        var combs = new float[CombLengths.Length][];
-        var combAt = new int[CombLengths.Length];
-        var combStore = new float[CombLengths.Length];
-        for (int c = 0; c < combs.Length; c++) combs[c] = new float[CombLengths[c] + spread];
-        var passes = new float[AllPassLengths.Length][];
-        var passAt = new int[AllPassLengths.Length];
-        for (int a = 0; a < passes.Length; a++) passes[a] = new float[AllPassLengths[a] + spread];
+    /// <summary>Adds the reverberation of a mono send (left plus right) of <paramref name="frames"/> into <paramref name="target"/> at <paramref name="wet"/>.</summary>
+    public void Apply(float[] send, int frames, StereoBuffer target, float wet) =>
+        Run(send, null, Math.Min(frames, target.Length), target, wet);
 
-        int n = Math.Min(send.Length, length);
+    private void Run(float[] a, float[]? b, int n, StereoBuffer target, float wet)
+    {
+        var left = new Side(0);
+        var right = new Side(StereoSpread);
         for (int i = 0; i < n; i++)
         {
-            float input = (send.Left[i] + send.Right[i]) * 0.015f;
+            float input = (b is null ? a[i] : a[i] + b[i]) * 0.015f;
+            target.Left[i] += left.Next(input, feedback, damping) * wet;
+            target.Right[i] += right.Next(input, feedback, damping) * wet;
+        }
+    }
+
+    // One side's delay lines: eight damped combs in parallel, then four all-passes in series.
+    private sealed class Side
+    {
+        private readonly float[][] combs = new float[CombLengths.Length][];
+        private readonly int[] combAt = new int[CombLengths.Length];
+        private readonly float[] combStore = new float[CombLengths.Length];
+        private readonly float[][] passes = new float[AllPassLengths.Length][];
+        private readonly int[] passAt = new int[AllPassLengths.Length];
+
+        public Side(int spread)
+        {
+            for (int c = 0; c < combs.Length; c++) combs[c] = new float[CombLengths[c] + spread];
+            for (int a = 0; a < passes.Length; a++) passes[a] = new float[AllPassLengths[a] + spread];
+        }
+
+        public float Next(float input, float feedback, float damping)
+        {
             float sum = 0f;
             for (int c = 0; c < combs.Length; c++)
             {
@@ -58,7 +77,7 @@ internal sealed class Reverb
                 sum = buffered - sum;
                 if (++passAt[a] == line.Length) passAt[a] = 0;
             }
-            output[i] += sum * wet;
+            return sum;
         }
     }
 }

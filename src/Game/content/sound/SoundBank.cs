@@ -4,11 +4,12 @@ namespace BottleShoot.Game;
 
 /// <summary>
 /// Every sound the game plays, synthesized in our own code. <see cref="Start"/> hands the work to a
-/// few background threads, one-shots first, then the world loops and the menu, and returns at once:
+/// background thread or two, one-shots first, then the world loops and the menu, and returns at once:
 /// a sound asked for before its samples exist is rendered next and starts as soon as they do. The
-/// five background tracks, which few scenes play, are rendered only once something asks for one
-/// (or someone waits for the whole catalogue). The host starts the bank once the first frame is on
-/// screen, so start-up does not wait for it. The same seed always renders the same samples.
+/// five background tracks, which no scene of the game plays, are rendered only once something asks
+/// for one (the developers' sound gallery). The host starts the bank once the first frame is on
+/// screen, so start-up does not wait for it. The same seed always renders the same samples. Every
+/// clip is levelled by its loudness as heard in play (see <see cref="SoundEntry.PlayLoudness"/>).
 /// </summary>
 public sealed class SoundBank : IDisposable
 {
@@ -16,6 +17,9 @@ public sealed class SoundBank : IDisposable
 
     // A jingle never layers over itself: the end of a level is announced on every frame once time is out.
     private const int Jingle = 1;
+
+    // Each rendering thread holds its own working buffers: two keep start-up quick and memory low.
+    private const int MaxThreads = 2;
 
     private static SoundBank? shared;
 
@@ -29,8 +33,7 @@ public sealed class SoundBank : IDisposable
     private int picked;
     private int threadLimit;
     private int running;
-    private bool everything;
-    private int remaining;
+    private int inFlight;
     private readonly ManualResetEventSlim done = new(false);
 
     /// <summary>The bank of this run, made on first use; its clips stay silent until <see cref="Start"/>.</summary>
@@ -47,25 +50,29 @@ public sealed class SoundBank : IDisposable
     {
         this.seed = seed;
         foreach (var style in ShotStyle.All)
-            shots[style] = new SoundEntry(SingleShotSounds.Shoot, SoundKind.OneShot, 0.5f, 6, 0.04f, s => { var n = new SynthNoise(s); return Effects.Shoot(style, ref n); });
+        {
+            float blast = Mix.Shot(style) - 20f * MathF.Log10(Mix.ShotVolume);
+            shots[style] = new SoundEntry(SingleShotSounds.Shoot, SoundKind.OneShot, Mix.ShotVolume, Mix.Shot(style), SoundLevel.ByRecipe, 6, 0.04f,
+                s => { var n = new SynthNoise(s); return Effects.Shoot(style, ref n, blast); });
+        }
 
-        Add(SingleShotSounds.Click, SoundKind.OneShot, 0.55f, 4, 0.03f, s => { var n = new SynthNoise(s); return Effects.Click(ref n); });
+        Add(SingleShotSounds.Click, SoundKind.OneShot, 0.55f, Mix.Click, SoundLevel.Loudest, 4, 0.03f, s => { var n = new SynthNoise(s); return Effects.Click(ref n); });
         entries.Add(shots[ShotStyle.Pistol]);
         byName[SingleShotSounds.Shoot] = shots[ShotStyle.Pistol];
-        Add(SingleShotSounds.BottleBreakSound, SoundKind.OneShot, 0.5f, 8, 0.06f, s => { var n = new SynthNoise(s); return Effects.Shatter(ref n); });
-        Add(CoinPunchSound.CoinSound, SoundKind.OneShot, 0.45f, 3, 0.02f, s => { var n = new SynthNoise(s); return Effects.Coin(ref n); });
-        Add(SingleShotSounds.GameOver, SoundKind.OneShot, 0.5f, 1, 0f, s => { var n = new SynthNoise(s); return Effects.GameOver(ref n); }, Jingle);
-        Add(SingleShotSounds.LevelFinish, SoundKind.OneShot, 0.5f, 1, 0f, s => { var n = new SynthNoise(s); return Effects.LevelFinish(ref n); }, Jingle);
-        Add("GameEnd", SoundKind.OneShot, 0.45f, 1, 0f, s => { var n = new SynthNoise(s); return Effects.GameEnd(ref n); }, Jingle);
+        Add(SingleShotSounds.BottleBreakSound, SoundKind.OneShot, Mix.GlassVolume, Mix.Glass, SoundLevel.Loudest, 8, 0.06f, s => { var n = new SynthNoise(s); return Effects.Shatter(ref n); });
+        Add(CoinPunchSound.CoinSound, SoundKind.OneShot, 0.45f, Mix.Coin, SoundLevel.Loudest, 3, 0.02f, s => { var n = new SynthNoise(s); return Effects.Coin(ref n); });
+        Add(SingleShotSounds.GameOver, SoundKind.OneShot, 0.5f, Mix.Jingle, SoundLevel.Integrated, 1, 0f, s => { var n = new SynthNoise(s); return Effects.GameOver(ref n); }, Jingle);
+        Add(SingleShotSounds.LevelFinish, SoundKind.OneShot, 0.5f, Mix.Jingle, SoundLevel.Integrated, 1, 0f, s => { var n = new SynthNoise(s); return Effects.LevelFinish(ref n); }, Jingle);
+        Add("GameEnd", SoundKind.OneShot, 0.45f, Mix.Jingle - 1.5f, SoundLevel.Integrated, 1, 0f, s => { var n = new SynthNoise(s); return Effects.GameEnd(ref n); }, Jingle);
 
-        AddSong(Songs.Forest);
-        Add(LoopSounds.ForestLevel_AmbientNoise, SoundKind.Ambience, 0.22f, 1, 0f, Ambience.Forest);
-        AddSong(Songs.Street);
-        Add(LoopSounds.StreetLevel_AmbientNoise, SoundKind.Ambience, 0.22f, 1, 0f, Ambience.Street);
-        AddSong(Songs.Airport);
-        Add(LoopSounds.AirportLevel_AmbientNoise, SoundKind.Ambience, 0.22f, 1, 0f, Ambience.Airport);
-        AddSong(Songs.Menu);
-        foreach (var song in Songs.Background) AddSong(song, onRequest: true);
+        AddSong(Songs.Forest, Mix.WorldMusic);
+        Add(LoopSounds.ForestLevel_AmbientNoise, SoundKind.Ambience, Mix.AmbienceVolume, Mix.Ambience, SoundLevel.Integrated, 1, 0f, Ambience.Forest);
+        AddSong(Songs.Street, Mix.WorldMusic);
+        Add(LoopSounds.StreetLevel_AmbientNoise, SoundKind.Ambience, Mix.AmbienceVolume, Mix.Ambience, SoundLevel.Integrated, 1, 0f, Ambience.Street);
+        AddSong(Songs.Airport, Mix.WorldMusic);
+        Add(LoopSounds.AirportLevel_AmbientNoise, SoundKind.Ambience, Mix.AmbienceVolume, Mix.Ambience, SoundLevel.Integrated, 1, 0f, Ambience.Airport);
+        AddSong(Songs.Menu, Mix.MenuMusic);
+        foreach (var song in Songs.Background) AddSong(song, Mix.WorldMusic, onRequest: true);
         foreach (var style in ShotStyle.All)
             if (style != ShotStyle.Pistol) entries.Add(shots[style]);
     }
@@ -89,13 +96,35 @@ public sealed class SoundBank : IDisposable
         throw new ArgumentException("Only the catalogue's shot styles are rendered.", nameof(style));
     }
 
-    /// <summary>Starts the rendering if need be and waits until every clip, background tracks too, has its samples; false if that took longer than <paramref name="timeout"/>.</summary>
+    /// <summary>
+    /// Starts the rendering if need be and waits until every clip a scene may play has its samples
+    /// (the background tracks only once asked for); false if that took longer than <paramref name="timeout"/>.
+    /// </summary>
     public bool WaitUntilRendered(TimeSpan timeout)
     {
-        lock (entries) everything = true;
         Start();
-        lock (entries) Spawn();
         return done.Wait(timeout);
+    }
+
+    /// <summary>
+    /// Renders, on the calling thread, the clip a worker would take next (a clip asked for first);
+    /// null when nothing is left to render now. Lets a test or a tool step the bank without threads.
+    /// </summary>
+    public SoundEntry? RenderNext()
+    {
+        SoundEntry? entry;
+        lock (entries) entry = Pick();
+        if (entry is null) return null;
+        using var scratch = SynthScratch.Use();
+        RenderEntry(entry);
+        return entry;
+    }
+
+    /// <summary>Renders on the calling thread every clip a scene may play, sharing one set of working buffers.</summary>
+    public void RenderAll()
+    {
+        using var scratch = SynthScratch.Use();
+        while (RenderNext() is not null) { }
     }
 
     /// <summary>How many renders have failed so far; cheap to read every frame.</summary>
@@ -118,9 +147,9 @@ public sealed class SoundBank : IDisposable
         if (Interlocked.Exchange(ref started, 1) != 0) return;
         lock (entries)
         {
-            remaining = entries.Count;
-            threadLimit = threads > 0 ? threads : Math.Clamp(Environment.ProcessorCount / 2, 1, 3);
+            threadLimit = threads > 0 ? threads : Math.Clamp(Environment.ProcessorCount / 2, 1, MaxThreads);
             Spawn();
+            if (IsDone()) done.Set();
         }
     }
 
@@ -128,7 +157,10 @@ public sealed class SoundBank : IDisposable
     private void OnRequested(AudioClip clip)
     {
         lock (entries)
+        {
+            done.Reset();
             if (started != 0) Spawn();
+        }
     }
 
     // Under the lock: enough workers for what may be rendered now.
@@ -140,10 +172,7 @@ public sealed class SoundBank : IDisposable
         while (running < threadLimit && running < waiting)
         {
             running++;
-            new Thread(() =>
-            {
-                while (PickNext() is { } entry) RenderEntry(entry);
-            })
+            new Thread(Work)
             {
                 IsBackground = true,
                 Name = "Sound synthesis",
@@ -152,35 +181,61 @@ public sealed class SoundBank : IDisposable
         }
     }
 
-    private bool Eligible(SoundEntry entry) => entry.RenderOrder < 0 && (!entry.OnRequest || everything || entry.Clip.isRequested);
-
-    // A clip the game already tried to play comes first, then the catalogue's order. A worker that
-    // finds nothing to do ends, counted out under the same lock that wakes new ones.
-    private SoundEntry? PickNext()
+    // A worker renders until nothing is left, counted out under the same lock that wakes new ones.
+    private void Work()
     {
-        lock (entries)
+        using var scratch = SynthScratch.Use();
+        while (true)
         {
-            SoundEntry? pick = null;
-            foreach (var entry in entries)
+            SoundEntry? entry;
+            lock (entries)
             {
-                if (!Eligible(entry)) continue;
-                if (entry.Clip.isRequested)
+                entry = Pick();
+                if (entry is null)
                 {
-                    pick = entry;
-                    break;
+                    running--;
+                    return;
                 }
-                pick ??= entry;
             }
-            if (pick is null) running--;
-            else pick.RenderOrder = picked++;
-            return pick;
+            RenderEntry(entry);
         }
+    }
+
+    private static bool Eligible(SoundEntry entry) => entry.RenderOrder < 0 && (!entry.OnRequest || entry.Clip.isRequested);
+
+    // Under the lock: nothing is being rendered and nothing a scene may play is left.
+    private bool IsDone()
+    {
+        if (inFlight > 0) return false;
+        foreach (var entry in entries)
+            if (Eligible(entry)) return false;
+        return true;
+    }
+
+    // Under the lock: a clip the game already tried to play comes first, then the catalogue's order.
+    private SoundEntry? Pick()
+    {
+        SoundEntry? pick = null;
+        foreach (var entry in entries)
+        {
+            if (!Eligible(entry)) continue;
+            if (entry.Clip.isRequested)
+            {
+                pick = entry;
+                break;
+            }
+            pick ??= entry;
+        }
+        if (pick is null) return null;
+        pick.RenderOrder = picked++;
+        inFlight++;
+        return pick;
     }
 
     private void RenderEntry(SoundEntry entry)
     {
         var watch = Stopwatch.StartNew();
-        float[][] takes;
+        short[][] takes;
         try
         {
             takes = entry.RenderTakes(seed ^ NameHash(entry.Name));
@@ -189,11 +244,15 @@ public sealed class SoundBank : IDisposable
         {
             lock (failures) failures.Add($"Could not synthesize the sound {entry.Name}: {e.Message}; it stays silent.");
             Interlocked.Increment(ref failureCount);
-            takes = [new float[2]];
+            takes = [new short[2]];
         }
         entry.Clip.SetTakes(takes);
         Volatile.Write(ref entry.renderMilliseconds, watch.Elapsed.TotalMilliseconds);
-        if (Interlocked.Decrement(ref remaining) == 0) done.Set();
+        lock (entries)
+        {
+            inFlight--;
+            if (IsDone()) done.Set();
+        }
     }
 
     private List<string> Names(bool loops)
@@ -212,16 +271,16 @@ public sealed class SoundBank : IDisposable
         return h;
     }
 
-    private void Add(string name, SoundKind kind, float volume, int takes, float pitchVariation, Func<ulong, StereoBuffer> render, int maxInstances = 0)
+    private void Add(string name, SoundKind kind, float volume, float playLoudness, SoundLevel levelBy, int takes, float pitchVariation, Func<ulong, StereoBuffer> render, int maxInstances = 0)
     {
-        var entry = new SoundEntry(name, kind, volume, takes, pitchVariation, render, maxInstances);
+        var entry = new SoundEntry(name, kind, volume, playLoudness, levelBy, takes, pitchVariation, render, maxInstances);
         byName[name] = entry;
         entries.Add(entry);
     }
 
-    private void AddSong(Song song, bool onRequest = false)
+    private void AddSong(Song song, float playLoudness, bool onRequest = false)
     {
-        Add(song.Name, SoundKind.Music, 0.35f, 1, 0f, _ => MusicRenderer.Render(song));
+        Add(song.Name, SoundKind.Music, Mix.MusicVolume, playLoudness, SoundLevel.Integrated, 1, 0f, _ => MusicRenderer.Render(song));
         if (!onRequest) return;
         var entry = entries[^1];
         entry.OnRequest = true;

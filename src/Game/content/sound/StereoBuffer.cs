@@ -6,13 +6,6 @@ namespace BottleShoot.Game;
 /// </summary>
 internal sealed class StereoBuffer
 {
-    private const int ScratchSlots = 4;
-
-    // Long renders reuse their working buffers, one set per rendering thread, rather than making the
-    // collector sweep hundreds of megabytes while the game starts.
-    [ThreadStatic]
-    private static StereoBuffer?[]? scratch;
-
     public readonly float[] Left;
     public readonly float[] Right;
 
@@ -26,19 +19,23 @@ internal sealed class StereoBuffer
     public int Length { get; private set; }
 
     /// <summary>
-    /// A silent working buffer of <paramref name="frames"/> from this thread's slot
-    /// <paramref name="slot"/>; it is handed out again by the next call for the same slot.
+    /// A silent working buffer of <paramref name="frames"/> from slot <paramref name="slot"/> of this
+    /// thread's <see cref="SynthScratch"/>; it is handed out again by the next call for the same slot.
     /// </summary>
-    public static StereoBuffer Scratch(int slot, int frames)
+    public static StereoBuffer Scratch(int slot, int frames) => SynthScratch.Current.Stereo(slot, frames);
+
+    /// <summary>Reuses the buffer for <paramref name="frames"/> of silence, if its arrays are long enough.</summary>
+    internal bool TryReuse(int frames)
     {
-        scratch ??= new StereoBuffer?[ScratchSlots];
-        var b = scratch[slot];
-        if (b is null || b.Left.Length < frames) scratch[slot] = b = new StereoBuffer(frames + frames / 8);
-        b.Length = frames;
-        Array.Clear(b.Left, 0, frames);
-        Array.Clear(b.Right, 0, frames);
-        return b;
+        if (Left.Length < frames) return false;
+        Length = frames;
+        Array.Clear(Left, 0, frames);
+        Array.Clear(Right, 0, frames);
+        return true;
     }
+
+    /// <summary>Shortens the buffer to its first <paramref name="frames"/>, keeping them.</summary>
+    public void Truncate(int frames) => Length = Math.Clamp(frames, 0, Length);
 
     /// <summary>Silences the buffer.</summary>
     public void Clear()
@@ -105,30 +102,6 @@ internal sealed class StereoBuffer
         }
     }
 
-    /// <summary>
-    /// Makes a seamless loop of a continuous render longer than <paramref name="loop"/> by
-    /// cross-fading (at equal power) its overrun into its start, so the loop's first frame continues
-    /// exactly where its last left off; the result is added into <paramref name="loop"/>.
-    /// </summary>
-    public void AddCrossfadedInto(StereoBuffer loop)
-    {
-        int loopFrames = loop.Length;
-        int n = Math.Min(Length - loopFrames, loopFrames);
-        for (int i = 0; i < loopFrames; i++)
-        {
-            float l = Left[i], r = Right[i];
-            if (i < n)
-            {
-                float t = (i + 0.5f) / n;
-                float fadeIn = MathF.Sin(t * MathF.PI / 2f), fadeOut = MathF.Cos(t * MathF.PI / 2f);
-                l = l * fadeIn + Left[loopFrames + i] * fadeOut;
-                r = r * fadeIn + Right[loopFrames + i] * fadeOut;
-            }
-            loop.Left[i] += l;
-            loop.Right[i] += r;
-        }
-    }
-
     /// <summary>A few milliseconds of fade at both ends, so a one-shot starts and stops without a click.</summary>
     public void FadeEdges(int inFrames, int outFrames)
     {
@@ -146,25 +119,78 @@ internal sealed class StereoBuffer
         }
     }
 
-    /// <summary>Drops the near-silent end of a one-shot.</summary>
+    /// <summary>Drops the near-silent end of a one-shot, in place.</summary>
     public StereoBuffer TrimTail(float threshold)
     {
         int end = Length;
         while (end > 1 && MathF.Abs(Left[end - 1]) < threshold && MathF.Abs(Right[end - 1]) < threshold) end--;
-        if (end == Length) return this;
-        var trimmed = new StereoBuffer(end);
-        Array.Copy(Left, trimmed.Left, end);
-        Array.Copy(Right, trimmed.Right, end);
-        return trimmed;
+        Truncate(end);
+        return this;
     }
 
-    public float[] Interleaved()
+    /// <summary>
+    /// Folds the overrun past <paramref name="loopFrames"/> back onto the start in place, as
+    /// <see cref="AddFoldedInto"/> does, and keeps the loop.
+    /// </summary>
+    public void FoldInPlace(int loopFrames)
     {
-        var data = new float[Length * 2];
+        for (int i = loopFrames; i < Length; i++)
+        {
+            int j = i % loopFrames;
+            Left[j] += Left[i];
+            Right[j] += Right[i];
+        }
+        Truncate(loopFrames);
+    }
+
+    /// <summary>
+    /// Cross-fades the overrun past <paramref name="loopFrames"/> into the start in place, as
+    /// <see cref="AddCrossfadedInto"/> does, and keeps the loop.
+    /// </summary>
+    public void CrossfadeInPlace(int loopFrames)
+    {
+        int n = Math.Min(Length - loopFrames, loopFrames);
+        for (int i = 0; i < n; i++)
+        {
+            float t = (i + 0.5f) / n;
+            float fadeIn = MathF.Sin(t * MathF.PI / 2f), fadeOut = MathF.Cos(t * MathF.PI / 2f);
+            Left[i] = Left[i] * fadeIn + Left[loopFrames + i] * fadeOut;
+            Right[i] = Right[i] * fadeIn + Right[loopFrames + i] * fadeOut;
+        }
+        Truncate(loopFrames);
+    }
+
+    /// <summary>
+    /// Takes out what lies below <paramref name="hz"/> (DC included) with a second-order high-pass.
+    /// A loop is filtered as it sounds on repeat: the filter runs once through it to settle, so its
+    /// end still joins its start.
+    /// </summary>
+    public void HighPass(float hz, bool loop)
+    {
+        var l = new Svf(hz, 0.7071f);
+        var r = new Svf(hz, 0.7071f);
+        if (loop)
+            for (int i = 0; i < Length; i++)
+            {
+                l.Process(Left[i]);
+                r.Process(Right[i]);
+            }
         for (int i = 0; i < Length; i++)
         {
-            data[2 * i] = Left[i];
-            data[2 * i + 1] = Right[i];
+            Left[i] = l.HighPass(Left[i]);
+            Right[i] = r.HighPass(Right[i]);
+        }
+    }
+
+    /// <summary>The samples as interleaved 16-bit values, with a triangular dither of one step so quiet tails fade smoothly.</summary>
+    public short[] ToPcm(ulong ditherSeed)
+    {
+        var n = new SynthNoise(ditherSeed);
+        var data = new short[Length * 2];
+        for (int i = 0; i < Length; i++)
+        {
+            data[2 * i] = AudioClip.ToPcm(Left[i] + (n.Unit() - n.Unit()) / AudioClip.FullScale);
+            data[2 * i + 1] = AudioClip.ToPcm(Right[i] + (n.Unit() - n.Unit()) / AudioClip.FullScale);
         }
         return data;
     }

@@ -15,7 +15,9 @@ internal static class Voices
             float t = i / (float)SoundMath.Rate;
             phase += dt;
             if (phase >= 1f) phase -= 1f;
-            float env = Math.Min(1f, i / 60f) * (i < hold ? 0.75f + 0.25f * MathF.Exp(-t * 6f) : 0.75f * (1f - (i - hold) / (float)release));
+            // The release falls from wherever the decay had got to, so a note ends without a step.
+            float sustain = 0.75f + 0.25f * MathF.Exp(-MathF.Min(t, hold / (float)SoundMath.Rate) * 6f);
+            float env = Math.Min(1f, i / 60f) * sustain * (i < hold ? 1f : 1f - (i - hold) / (float)release);
             float s;
             if (bright > 0f)
             {
@@ -133,7 +135,8 @@ internal static class Voices
             float vib = 1f + 0.005f * Math.Min(1f, t * 2f) * MathF.Sin(SoundMath.TwoPi * 5.5f * t);
             phase = Wrap(phase + dt * vib);
             filter.Set(900f + 3200f * MathF.Exp(-t * 7f) + hz, 1.4f);
-            float env = Math.Min(1f, i / 80f) * (i < hold ? 0.8f + 0.2f * MathF.Exp(-t * 8f) : 0.8f * (1f - (i - hold) / (float)release));
+            float sustain = 0.8f + 0.2f * MathF.Exp(-MathF.Min(t, hold / (float)SoundMath.Rate) * 8f);
+            float env = Math.Min(1f, i / 80f) * sustain * (i < hold ? 1f : 1f - (i - hold) / (float)release);
             float s = filter.LowPass(SoundMath.Square(phase, dt, 0.32f)) * env * gain;
             b.AddPanned(at + i, s, pl, pr);
         }

@@ -8,8 +8,9 @@ public static class MenuKit
     public static readonly Color Red = new(0.82f, 0.28f, 0.22f, 1f);
     public static readonly Color Grey = new(0.32f, 0.36f, 0.42f, 1f);
     public static readonly Color Gold = new(0.93f, 0.66f, 0.16f, 1f);
-    public static readonly Color Card = new(0.08f, 0.10f, 0.14f, 0.86f);
-    public static readonly Color Shade = new(0f, 0f, 0f, 0.55f);
+    // A pop-up's card hides what lies under it, and its shade mutes the rest, so nothing behind reads through.
+    public static readonly Color Card = new(0.08f, 0.10f, 0.14f, 0.97f);
+    public static readonly Color Shade = new(0f, 0f, 0f, 0.72f);
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
@@ -137,6 +138,10 @@ public static class MenuKit
     public static Text Title(Transform parent, string text, float y = -80f) =>
         UiKit.Label("Title", parent, text, 66, TextAnchor.MiddleCenter, new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(900f, 110f), UiKit.TextColor, bold: true);
 
-    public static GameObject BackButton(Transform parent, string name) =>
-        IconButton(parent, name, ImageShape.ArrowLeft, new Vector2(0f, 1f), new Vector2(60f, -50f), 110f, Grey);
+    public static GameObject BackButton(Transform parent, string name)
+    {
+        var back = IconButton(parent, name, ImageShape.ArrowLeft, new Vector2(0f, 1f), new Vector2(60f, -50f), 110f, Grey);
+        back.GetComponent<ButtonLook>()!.isBack = true;
+        return back;
+    }
 }

@@ -16,6 +16,9 @@ public static class GameplayScene
     public static void BuildWorld(WorldLook look, Func<Transform, GameObject> scenery, Action<Transform, Material> life)
     {
         var sky = look.Apply();
+        // A level started straight from the command line never saw the splash, where the run's
+        // display decision is made; once made, a later one changes nothing.
+        new GameObject("Display").AddComponent<AceResolutionManager>();
         var world = new GameObject("World");
         scenery(world.transform);
         life(world.transform, sky);

@@ -27,6 +27,7 @@ public static class PlayerRig
         camera.fieldOfView = gun.FieldOfView;
         camera.nearClipPlane = 0.03f;
         camera.farClipPlane = 400f;
+        eye.AddComponent<QualityManager>();
         eye.AddComponent<CameraShake>().shakeAmount = CameraKick.PlayerRadius;
 
         var gunMesh = new GameObject("GunMesh", root.transform);

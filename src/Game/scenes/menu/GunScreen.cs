@@ -11,6 +11,9 @@ public static class GunScreen
         var screen = ctx.Screen(MenuNames.Guns);
         var t = screen.transform;
         var menu = screen.gameObject.AddComponent<PlayerSelectionMenu>();
+        var arrows = screen.gameObject.AddComponent<ArrowKeyButtons>();
+        arrows.left = "Previous";
+        arrows.right = "Next";
         MenuKit.BackButton(t, "PlayerSelectionBack");
         MenuKit.Title(t, "CHOOSE YOUR GUN");
 

@@ -40,6 +40,7 @@ public static class MenuBackdrop
         camera.fieldOfView = 50f;
         camera.nearClipPlane = 0.05f;
         camera.farClipPlane = 300f;
+        eye.AddComponent<QualityManager>();
 
         var turntable = new GameObject("Turntable");
         turntable.transform.position = StandPosition;

@@ -1,6 +1,6 @@
 namespace BottleShoot.Game;
 
-/// <summary>The small screens of the menu: credits, the exit confirmation, free coins and the control selection.</summary>
+/// <summary>The small screens of the menu: credits, the exit confirmation and free coins; the controls page is its own.</summary>
 public static class SmallScreens
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -11,7 +11,7 @@ public static class SmallScreens
         Credits(ctx);
         Exit(ctx);
         FreeCoins(ctx);
-        Controls(ctx);
+        ControlsScreen.Build(ctx);
         StoreScreen.Build(ctx);
         SettingsScreen.Build(ctx);
     }
@@ -71,19 +71,5 @@ public static class SmallScreens
         offer.noVideoText = UiKit.Label("Sorry", none.transform, WatchVideoToGetCoins.NoVideoYet, 40, TextAnchor.MiddleCenter, Centre, new Vector2(0f, -90f), new Vector2(900f, 130f), UiKit.MutedText);
         offer.VideoAvailable = ready;
         offer.NoAvailable = none;
-    }
-
-    private static void Controls(MenuContext ctx)
-    {
-        var screen = ctx.Screen(MenuNames.Controls);
-        var card = MenuKit.PopUpCard(screen, new Vector2(1300f, 480f), "HOW DO YOU AIM?");
-        MenuKit.BackButton(screen.transform, "ControlSelectionBack");
-        var choices = card.gameObject.AddComponent<AimSchemeMarker>();
-        var touch = MenuKit.Button(card, "TouchMode", "DRAG TO AIM", Centre, new Vector2(-310f, -10f), new Vector2(560f, 130f), MenuKit.Blue, 48);
-        UiKit.Label("TouchHint", card, "Drag over the screen, press Shoot", 34, TextAnchor.MiddleCenter, Centre, new Vector2(-310f, -120f), new Vector2(580f, 60f), UiKit.MutedText);
-        var tilt = MenuKit.Button(card, "TiltMode", "MOUSE LOOK", Centre, new Vector2(310f, -10f), new Vector2(560f, 130f), MenuKit.Blue, 48);
-        UiKit.Label("TiltHint", card, "Move the mouse, left button fires", 34, TextAnchor.MiddleCenter, Centre, new Vector2(310f, -120f), new Vector2(580f, 60f), UiKit.MutedText);
-        choices.touch = UiKit.Icon("TouchChosen", touch.transform, ImageShape.Check, new Vector2(1f, 1f), new Vector2(-10f, -10f), 56f, UiKit.Accent).gameObject;
-        choices.tilt = UiKit.Icon("TiltChosen", tilt.transform, ImageShape.Check, new Vector2(1f, 1f), new Vector2(-10f, -10f), 56f, UiKit.Accent).gameObject;
     }
 }

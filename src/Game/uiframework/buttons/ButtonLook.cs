@@ -9,6 +9,9 @@ public sealed class ButtonLook : MonoBehaviour, IPointerEnterHandler, IPointerEx
 {
     public static readonly List<ButtonLook> Enabled = new();
 
+    /// <summary>Whether the keyboard focus is drawn: while the keys are in use, not once the mouse is.</summary>
+    public static bool FocusShown;
+
     public Image? face;
     public Image? focusRing;
     public Color normal = Color.white;
@@ -18,6 +21,9 @@ public sealed class ButtonLook : MonoBehaviour, IPointerEnterHandler, IPointerEx
 
     /// <summary>The dialog's main button: Enter and Space press it while no button has the keyboard focus.</summary>
     public bool isDefault;
+
+    /// <summary>A screen's back arrow: a screen coming to the front gives the focus to its first other button.</summary>
+    public bool isBack;
 
     private MenuScreen? screen;
     private bool screenLooked;
@@ -39,6 +45,7 @@ public sealed class ButtonLook : MonoBehaviour, IPointerEnterHandler, IPointerEx
     private bool lastHovered;
     private bool lastPressed;
     private bool lastFocused = true;
+    private bool lastShown;
 
     protected override void OnEnable()
     {
@@ -63,7 +70,7 @@ public sealed class ButtonLook : MonoBehaviour, IPointerEnterHandler, IPointerEx
 
     protected override void LateUpdate()
     {
-        if (hovered == lastHovered && pressed == lastPressed && focused == lastFocused) return;
+        if (hovered == lastHovered && pressed == lastPressed && focused == lastFocused && FocusShown == lastShown) return;
         Restyle();
     }
 
@@ -72,13 +79,15 @@ public sealed class ButtonLook : MonoBehaviour, IPointerEnterHandler, IPointerEx
         lastHovered = hovered;
         lastPressed = pressed;
         lastFocused = focused;
+        lastShown = FocusShown;
+        bool ringed = focused && FocusShown;
         if (face != null)
         {
-            face.color = pressed ? Shade(normal, 0.72f) : hovered || focused ? Lift(normal, 0.22f) : normal;
+            face.color = pressed ? Shade(normal, 0.72f) : hovered || ringed ? Lift(normal, 0.22f) : normal;
         }
         // Only the pointer grows a button: a focused one keeps its size so its ring stays in sight.
         transform.localScale = pressed ? new Vector3(0.95f, 0.95f, 1f) : hovered ? new Vector3(1.04f, 1.04f, 1f) : Vector3.one;
-        if (focusRing != null) focusRing.enabled = focused;
+        if (focusRing != null) focusRing.enabled = ringed;
     }
 
     private static Color Shade(Color c, float f) => new(c.r * f, c.g * f, c.b * f, c.a);

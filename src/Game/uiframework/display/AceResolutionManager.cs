@@ -4,7 +4,9 @@ namespace BottleShoot.Game;
 /// Once per run, picks the resolution the 3D view is drawn at from the screen's size and
 /// orientation, decides from that and the installed memory whether the costly effects are
 /// affordable (<see cref="AceEvents.isEffectsEnabled"/>) and selects the matching quality level.
-/// On the desktop the screen is the window, and the host scales the 3D view up to it.
+/// On the desktop the screen is the display the window is on (its size says what the machine is; the
+/// window's is the player's choice), and the render size is the most pixels the 3D view is drawn
+/// with, in whatever shape the window takes.
 /// </summary>
 public class AceResolutionManager : MonoBehaviour
 {
@@ -20,11 +22,11 @@ public class AceResolutionManager : MonoBehaviour
         if (OnlyOnce) return;
         OnlyOnce = true;
 
-        int width = Screen.width;
-        int height = Screen.height;
-        var orientation = Screen.orientation;
-        bool portrait = orientation is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown;
-        bool landscape = orientation is ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight;
+        var screen = Screen.currentResolution;
+        int width = screen.width;
+        int height = screen.height;
+        bool landscape = width >= height;
+        bool portrait = !landscape;
 
         // The desktop keeps the player's window mode; a phone is always full screen anyway.
         bool fullScreen = Screen.fullScreen;
