@@ -4,9 +4,9 @@ namespace BottleShoot.Desktop;
 
 /// <summary>
 /// Puts text on the system clipboard through the platform's clipboard tool (wl-copy, xclip or xsel on
-/// Linux, pbcopy on macOS, clip on Windows), or, with none installed, through the game window's own
-/// clipboard once there is a window. It reports success only when the tool exited cleanly or the
-/// window's clipboard reads the text back.
+/// Linux, pbcopy on macOS, clip on Windows) or, with none installed or when it fails, through the game
+/// window's own clipboard once there is a window. It reports success only when the tool exited
+/// cleanly or the window's clipboard reads the text back.
 /// </summary>
 public sealed class SystemClipboard : IClipboard
 {
@@ -27,17 +27,18 @@ public sealed class SystemClipboard : IClipboard
 
     public bool SetText(string text)
     {
-        if (program is null)
+        if (program is not null && ByTool(program, text)) return true;
+        if (Window is { } window && window(text))
         {
-            if (Window is { } window && window(text))
-            {
-                Debug.Log($"Copied to the clipboard: {text}");
-                return true;
-            }
-            Debug.Log($"No clipboard tool found; clipboard text: {text}");
-            return false;
+            Debug.Log($"Copied to the window's clipboard: {text}");
+            return true;
         }
+        if (program is null) Debug.Log($"No clipboard tool found; clipboard text: {text}");
+        return false;
+    }
 
+    private bool ByTool(string program, string text)
+    {
         var start = new ProcessStartInfo(program)
         {
             UseShellExecute = false,

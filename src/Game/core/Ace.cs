@@ -82,10 +82,16 @@ public abstract class Ace : MonoBehaviour
         owner = World.Current;
         buttonHandler ??= (sender, args) =>
         {
-            if (ReferenceEquals(owner, World.Current)) OnButtonClick(sender, args);
+            if (InOwnWorld) OnButtonClick(sender, args);
         };
         AceButton.buttonDown += buttonHandler;
     }
+
+    /// <summary>
+    /// The engine running now is the one this behaviour was enabled in. The event bus is process-wide
+    /// too, so a handler of another engine's behaviour must not act on this one's level.
+    /// </summary>
+    protected bool InOwnWorld => owner is null || ReferenceEquals(owner, World.Current);
 
     protected override void OnDisable()
     {

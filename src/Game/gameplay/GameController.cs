@@ -178,6 +178,5 @@ public class GameController : Ace
         currentPlayer = null;
         StartTime = false;
         TimeEnd = false;
-        LevelOutcome.StartLevel();
     }
 }

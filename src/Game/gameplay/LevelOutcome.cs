@@ -32,8 +32,8 @@ public sealed class LevelOutcome
         Lost,
     }
 
-    /// <summary>The level being played, or the one last played.</summary>
-    public static LevelOutcome Current { get; private set; } = new();
+    /// <summary>The level being played in the running engine, or the one it played last.</summary>
+    public static LevelOutcome Current => World.Current.GetModule<Slot>().Outcome;
 
     public Phase State { get; private set; } = Phase.SetUp;
 
@@ -51,7 +51,13 @@ public sealed class LevelOutcome
     private bool timeUp;
 
     /// <summary>Begins a fresh outcome for a level being set up.</summary>
-    public static LevelOutcome StartLevel() => Current = new LevelOutcome();
+    public static LevelOutcome StartLevel() => World.Current.GetModule<Slot>().Outcome = new LevelOutcome();
+
+    // Each engine keeps its own level, so a fresh engine is a fresh game.
+    private sealed class Slot : IEngineModule
+    {
+        public LevelOutcome Outcome = new();
+    }
 
     /// <summary>Every bottle that stood when play began has counted itself in, and all of them are broken.</summary>
     public bool AllTargetsBroken =>

@@ -193,6 +193,7 @@ public class INGameUI : Ace
 
     private void OnGameStart(object? sender, EventArgs args)
     {
+        if (!InOwnWorld) return;
         AdvertPacing.Current.LevelStarted();
         int c = GameObject.FindGameObjectsWithTag(TargetTag).Length;
         currentTargetCount = c;
@@ -207,6 +208,7 @@ public class INGameUI : Ace
 
     private void UpdateUi(object? sender, EventArgs args)
     {
+        if (!InOwnWorld) return;
         if (sender?.ToString() is { } text && text.Contains(UpdateUiWord, StringComparison.Ordinal)) UpdateUi();
     }
 
@@ -253,6 +255,7 @@ public class INGameUI : Ace
 
     private void OnGameEnd(object? sender, EventArgs args)
     {
+        if (!InOwnWorld) return;
         // A level whose every target is broken is won, whatever ran out while the win was pending.
         if (Outcome.State == LevelOutcome.Phase.Won || AllTargetsBroken) return;
         Show(CrossHair, false);
@@ -271,7 +274,7 @@ public class INGameUI : Ace
     /// </summary>
     private void OnPlayerRespawn(object? sender, EventArgs args)
     {
-        if (GameFailMenu == null || !GameFailMenu.activeSelf || !Outcome.TryContinue()) return;
+        if (!InOwnWorld || GameFailMenu == null || !GameFailMenu.activeSelf || !Outcome.TryContinue()) return;
         Show(GameFailMenu, false);
         Show(HUDMenu, true);
         Show(CrossHair, true);

@@ -10,7 +10,7 @@ public class MenuBannerClearanceTests
     public static TheoryData<int, int, string[], string> Cases()
     {
         var cases = new TheoryData<int, int, string[], string>();
-        foreach (var (w, h) in new[] { (800, 600), (1280, 720), (1920, 1080) })
+        foreach (var (w, h) in new[] { (800, 600), (1280, 720), (1920, 1080), (2560, 720) })
         {
             cases.Add(w, h, [], "GameTitle");
             cases.Add(w, h, ["Play"], "GunCard");

@@ -34,6 +34,7 @@ public sealed class SystemClipboardTests : IDisposable
     [Theory]
     [InlineData("tool takes it", true)]
     [InlineData("tool fails", false)]
+    [InlineData("tool fails, window takes it", true)]
     [InlineData("no tool, window takes it", true)]
     [InlineData("no tool, window loses it", false)]
     [InlineData("no tool, no window", false)]

@@ -126,4 +126,36 @@ public class LevelSelectionTests : MenuTest
         Assert.Contains(worlds, w => w.SceneName == ForestLevelScene.Name && w.BuildIndex == 2);
         Assert.DoesNotContain(worlds, w => SceneCatalog.PlayerScenes[w.BuildIndex].build == (Action<Scene>)StandInScene.Build);
     }
+
+    /// <summary>Each world after the first shows its levels once a level of the world before it is won, and a lock card until then.</summary>
+    [Theory]
+    [InlineData(false, false, new[] { true, false, false })]
+    [InlineData(true, false, new[] { true, true, false })]
+    [InlineData(true, true, new[] { true, true, true })]
+    [InlineData(false, true, new[] { true, false, true })]
+    public void A_world_opens_once_a_level_of_the_world_before_it_is_won(bool forestWon, bool streetWon, bool[] open)
+    {
+        if (forestWon) Saved("ForestLevelUnlock", 1);
+        if (streetWon) Saved("StreetLevelUnlock", 1);
+        Saved(SavedKeys.UnlockLevel, 1);
+        OpenLevels();
+        var seen = new List<bool>();
+        for (int w = 0; w < 3; w++)
+        {
+            bool levels = GameObject.Find("LevelList") != null && GameObject.Find(SavedKeys.LevelStarsPrefix + "1") != null;
+            bool locked = GameObject.Find("WorldLock") != null;
+            Assert.NotEqual(levels, locked);
+            seen.Add(levels);
+            if (locked)
+            {
+                // A press on where the level would be does nothing behind the lock.
+                Host.Click(new Vector2(Screen.width / 2f, Screen.height / 2f));
+                Host.Seconds(Settle);
+                Assert.Equal(SceneCatalog.MainMenu, Scene);
+                Assert.Equal(MenuStates.LevelSelection, Menus.currentMenu);
+            }
+            Press("LNext");
+        }
+        Assert.Equal(open, seen);
+    }
 }

@@ -129,6 +129,22 @@ public class LevelOutcomeTests : GameTest
         Assert.False(level.ScorecardOpen);
     }
 
+    [Fact]
+    public void AHudLeftBehindByAnotherEngineTakesNoPartInThisOnesWin()
+    {
+        // An engine that was never closed, its level still on, as a second host can leave one.
+        var earlier = new TestHost();
+        Host.World.MakeCurrent();
+        var now = new TestHost();
+        _ = new PlayedLevel(earlier, 1);
+
+        var level = new PlayedLevel(now, 1);
+        now.Seconds(1.1f);
+        foreach (var bottle in level.Standing()) bottle.OnDestroyed();
+
+        Assert.True(now.RunUntil(() => level.Scorecard.Begun, 2.5f), "this engine's scorecard did not open");
+    }
+
     private Target BreakAllButOne(PlayedLevel level)
     {
         Host.Seconds(1.1f);

@@ -4,7 +4,7 @@ namespace BottleShoot.Game;
 
 /// <summary>
 /// Every sound the game plays, synthesized in our own code. <see cref="Start"/> hands the work to a
-/// background thread or two, one-shots first, then the world loops and the menu, and returns at once:
+/// background thread, one-shots first, then the world loops and the menu, and returns at once:
 /// a sound asked for before its samples exist is rendered next and starts as soon as they do. The
 /// five background tracks, which no scene of the game plays, are rendered only once something asks
 /// for one (the developers' sound gallery). The host starts the bank once the first frame is on
@@ -18,8 +18,10 @@ public sealed class SoundBank : IDisposable
     // A jingle never layers over itself: the end of a level is announced on every frame once time is out.
     private const int Jingle = 1;
 
-    // Each rendering thread holds its own working buffers: two keep start-up quick and memory low.
-    private const int MaxThreads = 2;
+    // One thread renders the catalogue in about two and a half seconds, no clip taking more than a
+    // third of one, so a clip asked for waits little; a second would hold a second set of working
+    // buffers and take a core from the frame and the audio device at start-up.
+    private const int DefaultThreads = 1;
 
     private static SoundBank? shared;
 
@@ -141,13 +143,13 @@ public sealed class SoundBank : IDisposable
         }
     }
 
-    /// <summary>Starts rendering on background threads, once; returns at once.</summary>
+    /// <summary>Starts rendering on a background thread (or <paramref name="threads"/> of them), once; returns at once.</summary>
     public void Start(int threads = 0)
     {
         if (Interlocked.Exchange(ref started, 1) != 0) return;
         lock (entries)
         {
-            threadLimit = threads > 0 ? threads : Math.Clamp(Environment.ProcessorCount / 2, 1, MaxThreads);
+            threadLimit = threads > 0 ? threads : DefaultThreads;
             Spawn();
             if (IsDone()) done.Set();
         }

@@ -23,10 +23,12 @@ public static class LevelScreen
         MenuKit.IconButton(t, "LNext", ImageShape.ArrowRight, top, new Vector2(340f, -200f), 96f, MenuKit.Blue);
         MenuKit.Button(t, "UnlockByVideo", "UNLOCK NEXT", new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(420f, 90f), MenuKit.Gold, 38, ImageShape.Play);
 
+        WorldEntry? before = null;
         foreach (var world in SceneCatalog.Worlds())
         {
-            carousel.Levels.Add(WorldPage(t, world));
+            carousel.Levels.Add(WorldPage(t, world, before));
             carousel.LevelNames.Add(world.DisplayName);
+            before = world;
         }
         VideoUnlock(screen.gameObject);
     }
@@ -52,13 +54,16 @@ public static class LevelScreen
         panel.SetActive(false);
     }
 
-    private static GameObject WorldPage(Transform screen, WorldEntry world)
+    /// <summary>A world's level list; a world after the first opens once a level of the one before it is won.</summary>
+    private static GameObject WorldPage(Transform screen, WorldEntry world, WorldEntry? before)
     {
         var page = UiKit.Fill(world.DisplayName + "Levels", screen).gameObject;
         var locks = page.AddComponent<LevelLocks>();
+        var list = UiKit.Fill("LevelList", page.transform);
+        if (before is not null) WorldLock(page, list.gameObject, world, before);
         for (int p = 0; p < LevelProgress.Pages; p++)
         {
-            var grid = UiKit.Rect("LevelPage" + (p + 1), page.transform, Centre, new Vector2(0f, -90f), new Vector2(1000f, 600f));
+            var grid = UiKit.Rect("LevelPage" + (p + 1), list, Centre, new Vector2(0f, -90f), new Vector2(1000f, 600f));
             // The page's first button is built; the maker copies it for the other eight.
             int first = p * LevelProgress.PerPage + 1;
             locks.button.Add(LevelButton(grid, first));
@@ -70,12 +75,25 @@ public static class LevelScreen
             locks.Pages.Add(grid.gameObject);
         }
         var bottom = new Vector2(0.5f, 0f);
-        MenuKit.IconButton(page.transform, "Previouspanel", ImageShape.ArrowLeft, bottom, new Vector2(-640f, 360f), 110f, MenuKit.Blue);
-        MenuKit.IconButton(page.transform, "NExtLevelPenal", ImageShape.ArrowRight, bottom, new Vector2(640f, 360f), 110f, MenuKit.Blue);
-        locks.pageText = UiKit.Label("PageText", page.transform, "", 40, TextAnchor.MiddleCenter, bottom, new Vector2(0f, 50f), new Vector2(300f, 60f), UiKit.MutedText);
+        MenuKit.IconButton(list, "Previouspanel", ImageShape.ArrowLeft, bottom, new Vector2(-640f, 360f), 110f, MenuKit.Blue);
+        MenuKit.IconButton(list, "NExtLevelPenal", ImageShape.ArrowRight, bottom, new Vector2(640f, 360f), 110f, MenuKit.Blue);
+        locks.pageText = UiKit.Label("PageText", list, "", 40, TextAnchor.MiddleCenter, bottom, new Vector2(0f, 50f), new Vector2(300f, 60f), UiKit.MutedText);
         locks.Loading = LoadingPanel(screen, world);
         page.SetActive(false);
         return page;
+    }
+
+    /// <summary>The lock card shown in place of a world's level list until a level of the world before it is won.</summary>
+    private static void WorldLock(GameObject page, GameObject list, WorldEntry world, WorldEntry before)
+    {
+        var card = UiKit.Panel("WorldLock", page.transform, Centre, new Vector2(0f, -90f), new Vector2(1000f, 420f), MenuKit.Card, 36f);
+        UiKit.Icon("LockIcon", card.transform, ImageShape.Lock, Centre, new Vector2(0f, 80f), 120f, UiKit.MutedText);
+        UiKit.Label("Why", card.transform, "Win a level in the " + before.DisplayName + "\nto open the " + world.DisplayName + ".", 48,
+            TextAnchor.MiddleCenter, Centre, new Vector2(0f, -80f), new Vector2(940f, 150f), UiKit.TextColor, bold: true);
+        var gate = page.AddComponent<UnlockLevel>();
+        gate.LockImage = card.gameObject;
+        gate.Number = list;
+        gate.PreLevelName = before.SceneName;
     }
 
     /// <summary>A level button in its cell of the page's three-by-three grid.</summary>

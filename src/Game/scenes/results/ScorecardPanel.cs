@@ -57,7 +57,8 @@ public static class ScorecardPanel
             Row(box, "BulletBonusRow", ImageShape.Bullet, "BULLET BONUS", 5, out card.BulletBonusText),
         ];
 
-        var coins = UiKit.Rect("CoinsRow", box, Top, new Vector2(0f, -684f), new Vector2(760f, 80f));
+        // The coins row ends above the next button's top edge (745 down the card).
+        var coins = UiKit.Rect("CoinsRow", box, Top, new Vector2(0f, -650f), new Vector2(760f, 80f));
         UiKit.Icon("CoinIcon", coins, ImageShape.Coin, Left, new Vector2(30f, 0f), 70f, UiKit.Accent);
         PanelKit.Caption("CoinsCaption", coins, "COINS", Left, new Vector2(140f, 0f), new Vector2(250f, 80f), 44);
         card.ErnedCurrencyText = Number(coins, "EarnedCoins", Right, new Vector2(-30f, 0f), 68, UiKit.Accent, "CoinsPop", TextAnchor.MiddleRight);
@@ -95,17 +96,18 @@ public static class ScorecardPanel
         return label;
     }
 
-    private const float FirstRowY = -326f;
-    private const float RowPitch = 56f;
+    private const float FirstRowY = -328f;
+    private const float RowPitch = 53f;
+    private const float RowHeight = 47f;
 
     private static GameObject Row(Transform box, string name, ImageShape icon, string caption, int index, out Text? value)
     {
         float y = FirstRowY - RowPitch * index;
-        var row = UiKit.Panel(name, box, Top, new Vector2(0f, y), new Vector2(760f, 50f), PanelKit.RowColor, 16f).gameObject;
+        var row = UiKit.Panel(name, box, Top, new Vector2(0f, y), new Vector2(760f, RowHeight), PanelKit.RowColor, 16f).gameObject;
         PanelKit.PopIn(row, name + "Pop", 0.07f * index, from: 0.6f, seconds: 0.35f);
-        UiKit.Icon("Icon", row.transform, icon, Left, new Vector2(30f, 0f), 42f, UiKit.Accent);
-        PanelKit.Caption("Caption", row.transform, caption, Left, new Vector2(100f, 0f), new Vector2(400f, 50f), 36);
-        var label = UiKit.Label("Value", row.transform, "", 40, TextAnchor.MiddleRight, Right, new Vector2(-30f, 0f), new Vector2(300f, 50f), UiKit.TextColor, bold: true);
+        UiKit.Icon("Icon", row.transform, icon, Left, new Vector2(30f, 0f), 38f, UiKit.Accent);
+        PanelKit.Caption("Caption", row.transform, caption, Left, new Vector2(100f, 0f), new Vector2(400f, RowHeight), 36);
+        var label = UiKit.Label("Value", row.transform, "", 40, TextAnchor.MiddleRight, Right, new Vector2(-30f, 0f), new Vector2(300f, RowHeight), UiKit.TextColor, bold: true);
         var count = label.gameObject.AddComponent<CountUpText>();
         count.label = label;
         count.duration = 0.5f;
