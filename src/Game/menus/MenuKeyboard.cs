@@ -33,6 +33,8 @@ public sealed class MenuKeyboard : MonoBehaviour
     protected override void Update()
     {
         FollowTheMouse();
+        // The controls page is waiting for a key to bind: that key is its answer, not a move.
+        if (KeyRebinder.Waiting) return;
 
         bool shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
         int tab = 0;

@@ -71,8 +71,11 @@ public class ControlsPageTests : MenuTest
     {
         var page = OpenControls();
         Press(KeyRebinder.ButtonPrefix + "Screenshot");
+        string? focused = ButtonLook.Enabled.SingleOrDefault(l => l.focused)?.name;
         Host.TapKey(KeyCode.Tab);
         Assert.Equal("Tab moves between the buttons of the menus.", page.message!.text);
+        // The refused key answered the page; it did not also move the focus.
+        Assert.Equal(focused, ButtonLook.Enabled.SingleOrDefault(l => l.focused)?.name);
         Press(KeyRebinder.ButtonPrefix + "Screenshot");
         Host.TapKey(KeyCode.Alpha5);
         Assert.Equal(KeyCode.Alpha5, KeyBindings.Key(BoundAction.Screenshot));

@@ -17,10 +17,15 @@ public sealed class KeyRebinder : Ace
 
     private BoundAction? listening;
 
+    /// <summary>Whether a key button waits for its key, so the menus leave the keyboard to it.</summary>
+    public static bool Waiting => waiting != null && waiting.isActiveAndEnabled && waiting.listening is not null;
+
+    private static KeyRebinder? waiting;
+
     protected override void OnEnable()
     {
         base.OnEnable();
-        listening = null;
+        SetListening(null);
         Say("");
         ShowKeys();
     }
@@ -31,7 +36,7 @@ public sealed class KeyRebinder : Ace
         foreach (var action in KeyBindings.Actions)
         {
             if (!name.AsSpan(ButtonPrefix.Length).SequenceEqual(KeyBindings.Caption(action))) continue;
-            listening = action;
+            SetListening(action);
             Say(action == BoundAction.Pause
                 ? "Press a key for Pause"
                 : $"Press a key for {KeyBindings.Caption(action)} (Esc keeps {KeyBindings.Name(KeyBindings.Key(action))})");
@@ -54,7 +59,7 @@ public sealed class KeyRebinder : Ace
     /// <summary>What a key pressed while waiting for <paramref name="action"/>'s key does.</summary>
     public void Answer(BoundAction action, KeyCode key)
     {
-        listening = null;
+        SetListening(null);
         if (key == KeyCode.Escape && action != BoundAction.Pause)
         {
             Say("");
@@ -67,6 +72,19 @@ public sealed class KeyRebinder : Ace
         }
         Say($"{KeyBindings.Caption(action)} is now {KeyBindings.Name(key)}.");
         ShowKeys();
+    }
+
+    protected override void OnDisable()
+    {
+        SetListening(null);
+        base.OnDisable();
+    }
+
+    private void SetListening(BoundAction? action)
+    {
+        listening = action;
+        if (action is not null) waiting = this;
+        else if (waiting == this) waiting = null;
     }
 
     private void ShowKeys()
