@@ -11,8 +11,8 @@ namespace BottleShoot.Game;
 /// </summary>
 public class INGameUI : Ace
 {
-    private const string UpdateUiWord = "UpdateUi";
-    private const string TargetTag = "Target";
+    private const string UpdateUiWord = SharedNames.UpdateUi;
+    private const string TargetTag = SharedNames.TargetTag;
     private const float RefreshEvery = 2f;
     private const float WinAfter = 1f;
 
@@ -105,7 +105,7 @@ public class INGameUI : Ace
         bool paused = ResumeMenu != null && ResumeMenu.activeSelf;
         if (Input.GetKeyDown(KeyCode.Escape) || KeyBindings.Down(BoundAction.Pause))
         {
-            if (paused) OnButtonClick("Resume", EventArgs.Empty);
+            if (paused && !PauseSettingsPanel.CloseIfOpen()) OnButtonClick("Resume", EventArgs.Empty);
             else if (InPlay) OnButtonClick("Pause", EventArgs.Empty);
         }
         else if (!paused && InPlay && (!Application.isFocused || Input.gamepad.lostThisFrame))

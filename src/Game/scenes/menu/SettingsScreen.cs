@@ -38,7 +38,8 @@ public static class SettingsScreen
         MenuKit.Default(MenuKit.Button(confirm, "ResetNo", "KEEP", bottom, new Vector2(190f, 50f), new Vector2(320f, 110f), MenuKit.Green, 50));
     }
 
-    private static Slider SliderRow(Transform card, string name, string caption, int row, float min, float max)
+    /// <summary>A captioned slider in row <paramref name="row"/> from the top of <paramref name="card"/>.</summary>
+    public static Slider SliderRow(Transform card, string name, string caption, int row, float min, float max)
     {
         float y = -70f - row * 120f;
         UiKit.Label(name + "Caption", card, caption, 38, TextAnchor.MiddleLeft, LeftTop, new Vector2(50f, y), new Vector2(310f, 70f), UiKit.TextColor);
@@ -60,6 +61,11 @@ public static class SettingsScreen
         var ring = UiKit.Icon("KnobFocus", handle, ImageShape.Ring, Centre, Vector2.zero, 76f, UiKit.Accent);
         ring.ringThickness = 7f;
         ring.enabled = false;
+        // The knob stands out past the thin track's ends and edges: a click anywhere on it, or just off
+        // the track, still reaches the slider, and past an end it takes the value to that end.
+        var hit = UiKit.Fill("Hit", track);
+        hit.sizeDelta = new Vector2(52f, 30f);
+        hit.gameObject.AddComponent<Image>().color = Color.clear;
         var slider = track.gameObject.AddComponent<Slider>();
         slider.minValue = min;
         slider.maxValue = max;
