@@ -39,11 +39,11 @@ public class ControlsPageTests : MenuTest
 
         Press(KeyRebinder.ButtonPrefix + "Restart");
         Host.TapKey(KeyCode.F12);
-        Assert.Equal("F12 is already the key for Screenshot.", page.message.text);
+        Assert.Equal("F12 is already the key for Screenshot. Press another key (Esc keeps R).", page.message.text);
         Assert.Equal(KeyCode.R, KeyBindings.Key(BoundAction.Restart));
         Assert.Equal("R", Caption(page, BoundAction.Restart));
 
-        Press(KeyRebinder.ButtonPrefix + "Restart");
+        // The refusal leaves the button waiting: Escape now keeps the old key, and does not go back.
         Escape();
         Assert.Equal([MenuNames.Controls], InFront());
         Assert.Equal(KeyCode.R, KeyBindings.Key(BoundAction.Restart));
@@ -99,10 +99,10 @@ public class ControlsPageTests : MenuTest
         Press(KeyRebinder.ButtonPrefix + "Screenshot");
         string? focused = ButtonLook.Enabled.SingleOrDefault(l => l.focused)?.name;
         Host.TapKey(KeyCode.Tab);
-        Assert.Equal("Tab moves between the buttons of the menus.", page.message!.text);
+        Assert.Equal("Tab moves between the buttons of the menus. Press another key (Esc keeps F12).", page.message!.text);
         // The refused key answered the page; it did not also move the focus.
         Assert.Equal(focused, ButtonLook.Enabled.SingleOrDefault(l => l.focused)?.name);
-        Press(KeyRebinder.ButtonPrefix + "Screenshot");
+        // Still waiting: the next key is taken without pressing the button again.
         Host.TapKey(KeyCode.Alpha5);
         Assert.Equal(KeyCode.Alpha5, KeyBindings.Key(BoundAction.Screenshot));
 

@@ -72,7 +72,11 @@ public sealed class KeyRebinder : Ace
         }
         if (KeyBindings.TryBind(action, key) is { } refusal)
         {
-            Say(refusal + ".");
+            // The player was choosing a key: a refused one leaves the button waiting for another.
+            SetListening(action);
+            Say(action == BoundAction.Pause
+                ? $"{refusal}. Press another key for Pause."
+                : $"{refusal}. Press another key (Esc keeps {KeyBindings.Name(KeyBindings.Key(action))}).");
             return;
         }
         Say($"{KeyBindings.Caption(action)} is now {KeyBindings.Name(key)}.");
