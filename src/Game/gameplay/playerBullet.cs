@@ -123,6 +123,7 @@ public class playerBullet : Ace
         int landed = DestroyedBySingleBulletCount * MaxPointForBottleShoot;
         GameScore += landed;
         LevelOutcome.Current.Score.AddBullet(landed);
+        LevelOutcome.Current.Tally.NoteBulletLanded(DestroyedBySingleBulletCount);
         thisTrans.position = Vector3.zero;
         gameObject.SetActive(false);
         AceEvents.RaiseAceActionCall(UpdateUi);

@@ -1,6 +1,6 @@
 namespace BottleShoot.Game;
 
-/// <summary>The home screen: the game's name, Play, the store, settings, credits, free coins and quit, and the links.</summary>
+/// <summary>The home screen: the game's name, Play, the store, settings, credits, records, free coins and quit, and the links.</summary>
 public static class HomeScreen
 {
     public static void Build(MenuContext ctx)
@@ -25,6 +25,7 @@ public static class HomeScreen
         MenuKit.Button(screen, "More", "More games", low, new Vector2(522f, 60f), new Vector2(250f, 80f), MenuKit.Grey, 34);
         MenuKit.Button(screen, "Privcy", "Privacy", low, new Vector2(788f, 60f), new Vector2(190f, 80f), MenuKit.Grey, 34);
         MenuKit.Button(screen, "Share", "Share", low, new Vector2(994f, 60f), new Vector2(170f, 80f), MenuKit.Grey, 34);
+        MenuKit.Button(screen, RecordsMenu.OpenRecords, "Records", low, new Vector2(1180f, 60f), new Vector2(210f, 80f), MenuKit.Grey, 34, ImageShape.Star);
         MenuKit.IconButton(screen, "Exit", ImageShape.Cross, new Vector2(1f, 0f), new Vector2(-60f, 60f), 100f, MenuKit.Red);
     }
 }
