@@ -21,6 +21,8 @@ public class RecordsMenu : Ace
         {
             case OpenRecords when MenuFlow.IsShown(MenuNames.Home):
                 if (!MenuFlow.TryBegin()) return;
+                // A save from before the achievements, or one restored by hand, earns what it already holds.
+                Achievements.Award();
                 pages.FillStatistics();
                 Menus.Set(MenuStates.Statistics, MenuStates.mainMenu);
                 MenuFlow.Hide(MenuNames.Home);
