@@ -10,7 +10,7 @@ namespace BottleShoot.Desktop;
 /// </summary>
 public sealed class JitQuiet
 {
-    public const double QuietSeconds = 0.5;
+    public const double QuietSeconds = 1.0;
 
     private readonly Func<long> compiled;
     private long lastCount = -1;

@@ -9,14 +9,14 @@ namespace BottleShoot.Desktop;
 /// </summary>
 public static class CommandLine
 {
-    public const int LevelCount = 45;
+    public const int LevelCount = GameSize.LastLevel;
     public const int MinWindowSize = 64;
     public const int MaxWindowSize = 16384;
 
     /// <summary>A refusal quotes at most this much of the value it refuses.</summary>
     public const int MaxEchoedChars = 80;
 
-    public static IReadOnlyList<string> Worlds { get; } = ["Forest", "Street", "Airport"];
+    public static IReadOnlyList<string> Worlds => GameSize.Worlds;
 
     /// <summary>Parses <paramref name="args"/>; false with <paramref name="error"/> set when they are wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)

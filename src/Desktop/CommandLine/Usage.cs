@@ -29,9 +29,10 @@ public static class Usage
           --frames N          stop after N frames
           --seconds S         stop after S seconds
           --screenshot FILE   write a PNG of the last frame to FILE (needs a window and --frames or --seconds)
-          --bench             in a window: draw the chosen scene for 60 warm-up frames and then --frames
-                              (default 600) and print one JSON line of frame rate and frame times;
-                              with --headless: time the game's update in level 10 of the Forest
+          --bench             in a window: draw the chosen scene for 60 warm-up frames (more until the JIT
+                              is quiet) and then --frames (default 600) and print one JSON line of frame
+                              rate, frame times and memory; with --headless: time the game's update in
+                              level 10 of the Forest (or --world W --level N)
           --scene NAME        start in the named scene, developer scenes such as Sandbox included
           --dev               developer cheats and tools: P adds 100000 coins, Q deletes all saved progress,
                               F9 tuning sliders, G and H screenshots

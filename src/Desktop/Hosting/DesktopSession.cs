@@ -112,6 +112,7 @@ public sealed class DesktopSession : IDisposable
         if (Options.Scene is null && SceneCatalog.FirstPlayerScene is null)
             Debug.Log($"The build list has no {SceneCatalog.Splash} scene yet; starting in {SceneCatalog.Sandbox}.");
         World.Scenes.LoadNow(scene);
+        if (scene == SceneCatalog.Splash) MainMenuScene.Prepare();
     }
 
     /// <summary>Frees the sound synthesis's scratch memory once it is done; called once a frame.</summary>

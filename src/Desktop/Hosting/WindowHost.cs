@@ -91,6 +91,7 @@ public static class WindowHost
         bool? appliedFullScreen = null;
         bool screenshotOk = true;
         bool homeShown = false;
+        var memoryTrim = new MemoryTrim();
 
         while (!Raylib.WindowShouldClose() && !session.QuitRequested)
         {
@@ -132,6 +133,7 @@ public static class WindowHost
             autoplay?.AfterFrame();
             monkey?.AfterFrame(step);
             session.Collector.AfterFrame();
+            memoryTrim.AfterFrame(Raylib.GetFrameTime(), world.ActiveSceneOrEmpty, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             meter.FrameDone();
             if (autoplay?.Finished == true && !o.HasFrameLimit) break;
             if (monkey?.Finished == true) break;

@@ -23,6 +23,11 @@ public sealed class MonkeyReport
 
     public int Resizes { get; set; }
 
+    /// <summary>Changes of the monkey's gamepad: buttons, sticks, triggers, plugging in and pulling out.</summary>
+    public int PadEvents { get; set; }
+
+    public int PadConnects { get; set; }
+
     public int FullscreenToggles { get; set; }
 
     /// <summary>Times the game asked to quit and was started again from its first scene.</summary>
@@ -54,6 +59,8 @@ public sealed class MonkeyReport
             w.WriteNumber("drags", Drags);
             w.WriteNumber("keys", Keys);
             w.WriteNumber("resizes", Resizes);
+            w.WriteNumber("pad_events", PadEvents);
+            w.WriteNumber("pad_connects", PadConnects);
             w.WriteNumber("fullscreen_toggles", FullscreenToggles);
             w.WriteNumber("relaunches", Relaunches);
             w.WriteNumber("scene_loads", SceneLoads);

@@ -3,7 +3,7 @@ namespace BottleShoot.Desktop;
 /// <summary>
 /// <c>--monkey</c>: seeded random input over whatever scene is showing, through the same input a
 /// player gives: clicks on the buttons on screen and anywhere else, drags, the keys a player uses
-/// (Escape, R, Space, Enter, F11, the arrows) and window resizes. It knows no scene by name, so new
+/// (Escape, R, Space, Enter, F11, the arrows), window resizes and a gamepad (see <see cref="MonkeyPad"/>). It knows no scene by name, so new
 /// screens are driven as soon as they exist; it never presses a developer key. When the game quits
 /// it is started again from its first scene, as a player would relaunch it. Both hosts call it
 /// around every frame; the run ends after the given seconds of game-loop time.
@@ -33,6 +33,7 @@ public sealed class MonkeyRun : IDisposable
     private readonly HashSet<string> seenScenes = new(StringComparer.Ordinal);
     private readonly HashSet<string> pressed = new(StringComparer.Ordinal);
     private readonly List<MonoBehaviour> untried = new();
+    private readonly MonkeyPad pad;
 
     private Gesture gesture;
     private int framesLeft;
@@ -62,6 +63,7 @@ public sealed class MonkeyRun : IDisposable
         this.resize = resize;
         this.relaunch = relaunch;
         rng = new System.Random(seed);
+        pad = new MonkeyPad(seed);
         Report = new MonkeyReport { Seed = seed };
         Debug.AddSink(log);
     }
@@ -75,6 +77,7 @@ public sealed class MonkeyRun : IDisposable
     {
         if (Finished) return;
         world.MakeCurrent();
+        pad.BeforeFrame(world.Input);
         if (gesture != Gesture.None)
         {
             Continue();
@@ -109,6 +112,8 @@ public sealed class MonkeyRun : IDisposable
         Report.Warnings = log.Warnings;
         Report.Errors = log.Errors;
         Report.FirstError = log.FirstError;
+        Report.PadEvents = pad.Events;
+        Report.PadConnects = pad.Connects;
     }
 
     public void Dispose() => Debug.RemoveSink(log);

@@ -7,7 +7,7 @@ namespace BottleShoot.Game;
 public class GameController : Ace
 {
     private const string SpawnPointName = "spwanPoint";
-    private const string TargetTag = "Target";
+    private const string TargetTag = SharedNames.TargetTag;
     private const string PlayerTag = "Player";
 
     /// <summary>The content of each level, index = level number − 1; held inactive by the scene.</summary>

@@ -7,7 +7,7 @@ namespace BottleShoot.Game;
 public static class LevelBudget
 {
     public const int FirstLevel = 1;
-    public const int LastLevel = 45;
+    public const int LastLevel = GameSize.LastLevel;
 
     private readonly record struct Allowance(float SecondsPerTarget, int BulletsPerTarget, int ExtraBullets);
 

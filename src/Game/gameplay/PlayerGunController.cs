@@ -8,7 +8,7 @@ namespace BottleShoot.Game;
 public class PlayerGunController : Ace
 {
     private const string ShootWord = "Shoot";
-    private const string UpdateUi = "UpdateUi";
+    private const string UpdateUi = SharedNames.UpdateUi;
     private const float AimDistance = 10000f;
     private const float TiltDegreesPerAxis = -15f;
     private const float TiltSpeed = 5f;

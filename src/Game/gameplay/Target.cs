@@ -7,8 +7,8 @@ namespace BottleShoot.Game;
 /// </summary>
 public class Target : Ace
 {
-    private const string TargetTag = "Target";
-    private const string UpdateUi = "UpdateUi";
+    private const string TargetTag = SharedNames.TargetTag;
+    private const string UpdateUi = SharedNames.UpdateUi;
     private const string BreakSound = "BottleBreakSound";
     private const float RegisterDelay = 1f;
     private const int StreakForBonus = 3;

@@ -8,8 +8,8 @@ namespace BottleShoot.Game;
 /// </summary>
 public class playerBullet : Ace
 {
-    private const string TargetWord = "Target";
-    private const string UpdateUi = "UpdateUi";
+    private const string TargetWord = SharedNames.TargetTag;
+    private const string UpdateUi = SharedNames.UpdateUi;
     private const float FlightSeconds = 1f;
     private const float ArrivalDistance = 0.01f;
     private const int SweepCapacity = 16;

@@ -8,7 +8,7 @@ namespace BottleShoot.Game;
 /// </summary>
 public static class LevelProgress
 {
-    public const int Levels = 45;
+    public const int Levels = GameSize.LastLevel;
     public const int PerPage = 9;
     public const int Pages = Levels / PerPage;
     public const int MaxStars = 3;

@@ -7,7 +7,7 @@ namespace BottleShoot.Game;
 /// </summary>
 public static class SavedProgress
 {
-    public const int LastLevel = 45;
+    public const int LastLevel = GameSize.LastLevel;
     public const int TryCountEntries = 81;
     public const int WorldLevelEntries = 16;
     public const int MaxStars = 3;

@@ -11,8 +11,8 @@ namespace BottleShoot.Game;
 /// </summary>
 public class INGameUI : Ace
 {
-    private const string UpdateUiWord = "UpdateUi";
-    private const string TargetTag = "Target";
+    private const string UpdateUiWord = SharedNames.UpdateUi;
+    private const string TargetTag = SharedNames.TargetTag;
     private const float RefreshEvery = 2f;
     private const float WinAfter = 1f;
 

@@ -43,21 +43,19 @@ public static class SceneCatalog
     public static string? FirstPlayerScene =>
         PlayerScenes.Count > 0 && string.Equals(PlayerScenes[0].name, Splash, StringComparison.Ordinal) ? Splash : null;
 
-    private static readonly string[] WorldWords = ["Forest", "Street", "Airport"];
-
     /// <summary>
     /// The worlds the level selection offers: the gameplay scenes of the build list that are built
     /// (not stand-ins), in build order, each with its name for the player and its build position.
     /// </summary>
     public static List<WorldEntry> Worlds()
     {
-        var worlds = new List<WorldEntry>(WorldWords.Length);
+        var worlds = new List<WorldEntry>(GameSize.Worlds.Count);
         Action<Scene> standIn = StandInScene.Build;
         for (int i = 0; i < PlayerScenes.Count; i++)
         {
             var scene = PlayerScenes[i];
             if (scene.build == standIn) continue;
-            foreach (var word in WorldWords)
+            foreach (var word in GameSize.Worlds)
                 if (scene.name.Contains(word, StringComparison.Ordinal)) worlds.Add(new WorldEntry(scene.name, word, i));
         }
         return worlds;

@@ -67,8 +67,8 @@ public class RenderBenchTests
     }
 
     [Theory]
-    // The JIT still compiling at frame 150 holds the count back until it has been quiet for half a second (5 frames of 100 ms).
-    [InlineData(150, 155)]
+    // The JIT still compiling at frame 150 holds the count back until it has been quiet for a second (10 frames of 100 ms).
+    [InlineData(150, 160)]
     // Quiet from the start: the minimum warm-up.
     [InlineData(0, RenderBench.WarmUpFrames)]
     // A JIT that never settles cannot hold the bench back for good.

@@ -51,8 +51,8 @@ public class MonkeyRunTests
         var first = RunMonkey(seed: 11, seconds: 90);
 
         Assert.InRange(first.Frames, 90 * 60 - 1, 90 * 60 + 1);
-        Assert.True(first.ButtonClicks > 0 && first.Clicks > 0 && first.Drags > 0 && first.Keys > 0 && first.Resizes > 0,
-            first.ToJsonLine());
+        Assert.True(first.ButtonClicks > 0 && first.Clicks > 0 && first.Drags > 0 && first.Keys > 0 && first.Resizes > 0
+            && first.PadEvents > 0 && first.PadConnects > 1, first.ToJsonLine());
         Assert.Contains(SceneCatalog.Splash, first.Scenes);
         Assert.Contains(SceneCatalog.MainMenu, first.Scenes);
         Assert.Equal(0, first.Errors);
@@ -61,11 +61,11 @@ public class MonkeyRunTests
         var inPlay = RunMonkey(seed: 11, seconds: 60, ForestLevelScene.Name);
         Assert.Contains(ForestLevelScene.Name, inPlay.Scenes);
         Assert.Contains(SceneCatalog.MainMenu, inPlay.Scenes);
-        Assert.True(inPlay.ButtonClicks > 0 && inPlay.Drags > 0, inPlay.ToJsonLine());
+        Assert.True(inPlay.ButtonClicks > 0 && inPlay.Drags > 0 && inPlay.PadEvents > 0, inPlay.ToJsonLine());
         Assert.Equal(0, inPlay.Errors);
 
         // The same seed gives the same input; where it lands (a button or not) is the game's part.
-        static object Input(MonkeyReport r) => (r.ButtonClicks + r.Clicks, r.Drags, r.Keys, r.Resizes, r.FullscreenToggles, r.Frames);
+        static object Input(MonkeyReport r) => (r.ButtonClicks + r.Clicks, r.Drags, r.Keys, r.Resizes, r.FullscreenToggles, r.Frames, r.PadEvents, r.PadConnects);
         Assert.Equal(Input(first), Input(RunMonkey(seed: 11, seconds: 90)));
         Assert.NotEqual(Input(first), Input(RunMonkey(seed: 12, seconds: 90)));
     }

@@ -9,8 +9,8 @@ namespace BottleShoot.Game;
 /// </summary>
 internal static class LevelReader
 {
-    public const int FirstLevel = 1;
-    public const int LastLevel = 45;
+    public const int FirstLevel = GameSize.FirstLevel;
+    public const int LastLevel = GameSize.LastLevel;
 
     private static readonly string[] LevelFields = { "level", "props", "targets", "cover" };
     private static readonly string[] PropFields = { "type", "position", "rotationY", "size", "tiers" };

@@ -20,10 +20,17 @@ public static class ForestDressing
 
     private static readonly IPlacedMeshes Nowhere = new Discarded();
 
+    // Only the sides ever show: a trunk's ends are in the ground and in its crown, a blade's base is in the grass.
+    private static readonly Mesh Trunk = MeshFactory.Lathe([new Vector2(0.5f, -0.5f), new Vector2(0.5f, 0.5f)], 8);
+    private static readonly Mesh Blade = MeshFactory.Lathe([new Vector2(1f, -0.5f), new Vector2(0f, 0.5f)], 3);
+
     public const string Name = "Forest";
 
     /// <summary>Hangs the forest under <paramref name="parent"/>; composed on the first load only, reused after.</summary>
     public static GameObject Build(Transform parent) => SceneryCache.Place(parent, Name, Seed, Compose);
+
+    /// <summary>Composes the forest now, if this process has not yet, so the scene that first hangs it need not wait.</summary>
+    public static void Prepare() => SceneryCache.Parts(Name, Seed, Compose);
 
     private static void Compose(SceneryBuilder scenery, System.Random random)
     {
@@ -78,17 +85,22 @@ public static class ForestDressing
             Rock(random, p, random.NextDouble() < 0.5 ? Seen(seen, rocks) : Seen(seen, rocksDark));
         }
 
-        trunks.AddTo(scenery, ContentMaterials.Bark);
-        pine.AddTo(scenery, ContentMaterials.PineLeaf);
-        pineDark.AddTo(scenery, ContentMaterials.PineLeafDark);
-        leaves.AddTo(scenery, ContentMaterials.BroadLeaf);
-        leavesLight.AddTo(scenery, ContentMaterials.BroadLeafLight);
-        grass.AddTo(scenery, ContentMaterials.Grass);
-        grassDry.AddTo(scenery, ContentMaterials.GrassDry);
-        rocks.AddTo(scenery, ContentMaterials.Rock);
-        rocksDark.AddTo(scenery, ContentMaterials.RockDark);
+        // Everything near first, so the far trees behind it fail the depth test unshaded.
+        foreach (bool near in new[] { true, false })
+        {
+            trunks.AddTo(scenery, ContentMaterials.Bark, near);
+            pine.AddTo(scenery, ContentMaterials.PineLeaf, near);
+            pineDark.AddTo(scenery, ContentMaterials.PineLeafDark, near);
+            leaves.AddTo(scenery, ContentMaterials.BroadLeaf, near);
+            leavesLight.AddTo(scenery, ContentMaterials.BroadLeafLight, near);
+            grass.AddTo(scenery, ContentMaterials.Grass, near);
+            grassDry.AddTo(scenery, ContentMaterials.GrassDry, near);
+            rocks.AddTo(scenery, ContentMaterials.Rock, near);
+            rocksDark.AddTo(scenery, ContentMaterials.RockDark, near);
+        }
         BuildGround(scenery);
-        shadows.AddTo(scenery, BlobShadow.Shade);
+        shadows.AddTo(scenery, BlobShadow.Shade, near: true);
+        shadows.AddTo(scenery, BlobShadow.Shade, near: false);
     }
 
     private static void BuildGround(SceneryBuilder scenery)
@@ -123,7 +135,7 @@ public static class ForestDressing
         float turn = Range(random, 0f, 360f);
         var at = new Vector3(p.x, 0f, p.y);
         float trunkHeight = height * 0.35f;
-        trunks.Add(MeshFactory.Cylinder(0.5f, 1f, 8), Place(at + Vector3.up * (trunkHeight / 2f), turn, new Vector3(width * 0.16f, trunkHeight, width * 0.16f)));
+        trunks.Add(Trunk, Place(at + Vector3.up * (trunkHeight / 2f), turn, new Vector3(width * 0.16f, trunkHeight, width * 0.16f)));
         const int tiers = 4;
         for (int i = 0; i < tiers; i++)
         {
@@ -141,7 +153,7 @@ public static class ForestDressing
         float crown = height * Range(random, 0.3f, 0.4f);
         var at = new Vector3(p.x, 0f, p.y);
         float trunkHeight = height * 0.55f;
-        trunks.Add(MeshFactory.Cylinder(0.5f, 1f, 8), Place(at + Vector3.up * (trunkHeight / 2f), 0f, new Vector3(0.35f, trunkHeight, 0.35f)));
+        trunks.Add(Trunk, Place(at + Vector3.up * (trunkHeight / 2f), 0f, new Vector3(0.35f, trunkHeight, 0.35f)));
         for (int i = 0; i < 4; i++)
         {
             var offset = new Vector3(Range(random, -0.45f, 0.45f) * crown, Range(random, -0.2f, 0.35f) * crown, Range(random, -0.45f, 0.45f) * crown);
@@ -169,7 +181,7 @@ public static class ForestDressing
             float h = Range(random, 0.18f, 0.42f);
             var at = new Vector3(p.x + Range(random, -0.12f, 0.12f), h / 2f, p.y + Range(random, -0.12f, 0.12f));
             var rotation = Quaternion.Euler(Range(random, -25f, 25f), Range(random, 0f, 360f), Range(random, -25f, 25f));
-            grass.Add(MeshFactory.Cone(1f, 1f, 3), Matrix4x4.TRS(at, rotation, new Vector3(0.025f, h, 0.012f)));
+            grass.Add(Blade, Matrix4x4.TRS(at, rotation, new Vector3(0.025f, h, 0.012f)));
         }
     }
 
@@ -178,7 +190,7 @@ public static class ForestDressing
         float size = Range(random, 0.15f, 0.8f);
         var rotation = Quaternion.Euler(Range(random, -15f, 15f), Range(random, 0f, 360f), Range(random, -15f, 15f));
         var scale = new Vector3(size * Range(random, 0.9f, 1.5f), size * Range(random, 0.45f, 0.8f), size * Range(random, 0.8f, 1.3f));
-        rocks.Add(MeshFactory.Sphere(1f, 8, 6), Matrix4x4.TRS(new Vector3(p.x, scale.y * 0.35f, p.y), rotation, scale));
+        rocks.Add(MeshFactory.Sphere(1f, 7, 5), Matrix4x4.TRS(new Vector3(p.x, scale.y * 0.35f, p.y), rotation, scale));
     }
 
     private static IPlacedMeshes Seen(bool seen, IPlacedMeshes batch) => seen ? batch : Nowhere;

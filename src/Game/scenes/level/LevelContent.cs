@@ -8,7 +8,7 @@ namespace BottleShoot.Game;
 /// </summary>
 public static class LevelContent
 {
-    public const string TargetTag = "Target";
+    public const string TargetTag = SharedNames.TargetTag;
 
     public static GameObject?[] Build(Transform parent, LevelCatalog catalog)
     {

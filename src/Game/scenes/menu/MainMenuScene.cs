@@ -9,6 +9,17 @@ public static class MainMenuScene
 {
     public const string Name = SceneCatalog.MainMenu;
 
+    /// <summary>
+    /// What the menu's first build would otherwise do on the spot, done ahead (on the thread that builds the
+    /// splash, while the window opens): the backdrop's forest is composed.
+    /// </summary>
+    public static void Prepare()
+    {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        ForestDressing.Prepare();
+        Debug.Log($"Menu prepared in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms.");
+    }
+
     public static void Build(Scene scene)
     {
         var models = MenuBackdrop.Build();
