@@ -61,13 +61,23 @@ public sealed class RecordsPages : MonoBehaviour
             int progress = entry.Progress;
             titles[slot].text = entry.Title;
             titles[slot].color = earned ? UiKit.Accent : UiKit.TextColor;
-            counts[slot].text = earned ? "Earned" : NumberText.Get(progress) + " / " + NumberText.Get(entry.Goal);
+            counts[slot].text = earned ? "Earned" : Compact(progress) + " / " + Compact(entry.Goal);
             bars[slot].fillAmount = entry.Goal > 0 ? (float)progress / entry.Goal : 0f;
             earnedMarks[slot].SetActive(earned);
             lockedMarks[slot].SetActive(!earned);
         }
         if (pageText != null) pageText.text = "Page " + (page + 1) + " of " + Pages;
         if (summary != null) summary.text = Achievements.EarnedCount() + " of " + all.Count + " earned";
+    }
+
+    /// <summary>A count short enough for an achievement's corner: 950, 9500, 207K, 1.5M; never rounded up to its goal.</summary>
+    public static string Compact(int n)
+    {
+        var c = System.Globalization.CultureInfo.InvariantCulture;
+        if (n < 10_000) return n.ToString(c);
+        if (n < 1_000_000) return (n / 1000).ToString(c) + "K";
+        int tenths = n / 100_000;
+        return tenths % 10 == 0 ? (tenths / 10).ToString(c) + "M" : (tenths / 10.0).ToString("0.0", c) + "M";
     }
 
     private static string BottlesInARow(int n) => n == 1 ? "1 bottle" : NumberText.Get(n) + " bottles";

@@ -42,7 +42,7 @@ public static class Achievements
         new("AllStars", "Three stars on all 135 levels", WorldLevels * 3, ThreeStarLevels),
         new("AllGuns", "Own every gun", GunCatalog.Rigs.Count, GunsOwned),
         new("Shots1000", "Fire 1,000 shots", 1000, () => PlayStats.Shots.Read()),
-        new("Earn10000", "Earn 10,000 coins", 10000, () => PlayStats.CoinsEarned.Read()),
+        new("EarnMillion", "Earn 1,000,000 coins", 1_000_000, () => PlayStats.CoinsEarned.Read()),
         new("Spend10000", "Spend 10,000 coins", 10000, () => PlayStats.CoinsSpent.Read()),
         new("HourPlayed", "Play for one hour", 3600, () => PlayStats.SecondsPlayed.Read()),
     ];
@@ -56,20 +56,25 @@ public static class Achievements
         return n;
     }
 
-    /// <summary>Earns every achievement whose goal is reached and not yet earned, with a toast for each; returns how many.</summary>
+    /// <summary>Earns every achievement whose goal is reached and not yet earned, with one toast for them; returns how many.</summary>
     public static int Award()
     {
         int awarded = 0;
+        string first = "";
         foreach (var entry in All)
         {
             if (entry.Earned || entry.Count() < entry.Goal) continue;
             entry.Flag.Write(1);
-            awarded++;
+            if (awarded++ == 0) first = entry.Title;
             Debug.Log($"Achievement earned: {entry.Title}.");
-            Toast.Show("Achievement: " + entry.Title);
         }
+        if (awarded > 0) Toast.Show(ToastText(awarded, first));
         return awarded;
     }
+
+    /// <summary>One earned at once is named; several at once are counted, so none is hidden behind another's toast.</summary>
+    public static string ToastText(int earned, string first) =>
+        earned == 1 ? "Achievement: " + first : earned + " achievements earned! See them under Records.";
 
     private static int LevelsWonIn(string scene)
     {

@@ -21,7 +21,7 @@ public class AchievementsTests : MenuTest
         { "LastSecond", SavedKeys.StatLastSecondWin, 1 },
         { "Flawless10", SavedKeys.StatFlawlessWins, 10 },
         { "Shots1000", SavedKeys.StatShots, 1000 },
-        { "Earn10000", SavedKeys.StatCoinsEarned, 10000 },
+        { "EarnMillion", SavedKeys.StatCoinsEarned, 1_000_000 },
         { "Spend10000", SavedKeys.StatCoinsSpent, 10000 },
         { "HourPlayed", SavedKeys.StatSecondsPlayed, 3600 },
     };
@@ -109,6 +109,8 @@ public class AchievementsTests : MenuTest
     [Fact]
     public void A_level_won_with_under_a_second_left_earns_its_achievement_with_a_toast()
     {
+        PlayerPrefs.SetInt(SavedKeys.StatBottles, 5);
+        Achievements.Award();
         var level = new PlayedLevel(Host, 1);
         Host.Seconds(1.1f);
         level.RememberShootButton();
@@ -122,6 +124,7 @@ public class AchievementsTests : MenuTest
         Assert.InRange(Ace.gameTime, 0.01f, 1f);
         Assert.True(Named("LastSecond").Earned);
         Assert.True(Named("FirstWin").Earned);
-        Assert.Contains(EngineObject.FindObjectsOfType<Text>(), t => t.text == "Achievement: Win with one second left");
+        // The first break was earned before the level; its win earns two at once.
+        Assert.Contains(EngineObject.FindObjectsOfType<Text>(), t => t.text == "2 achievements earned! See them under Records.");
     }
 }

@@ -62,6 +62,26 @@ public class PlayStatsTests : MenuTest
         Assert.Equal(0, PlayStats.LevelsWon.Read());
     }
 
+    [Fact]
+    public void A_level_left_before_it_is_decided_still_counts_what_was_played()
+    {
+        var level = new PlayedLevel(Host, 3);
+        Host.Seconds(1.1f);
+        level.RememberShootButton();
+        level.ShootAt(level.Standing()[0]);
+        level.ShootIntoTheSky();
+        Host.Seconds(1f);
+        Assert.Equal(0, PlayStats.Shots.Read());
+
+        Host.Load(SceneCatalog.MainMenu);
+        Host.Frame();
+        Assert.Equal(2, PlayStats.Shots.Read());
+        Assert.Equal(1, PlayStats.Hits.Read());
+        Assert.Equal(1, PlayStats.Bottles.Read());
+        Assert.InRange(PlayStats.SecondsPlayed.Read(), 3, 5);
+        Assert.Equal(0, PlayStats.LevelsWon.Read());
+    }
+
     [Theory]
     [InlineData(0, 5L, 5)]
     [InlineData(7, 0L, 7)]
@@ -125,6 +145,19 @@ public class PlayStatsTests : MenuTest
 
         PlayStats.Add(PlayStats.Shots, 2);
         Assert.Equal(2, PlayStats.Shots.Read());
+    }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(9999, "9999")]
+    [InlineData(10_000, "10K")]
+    [InlineData(999_999, "999K")]
+    [InlineData(1_000_000, "1M")]
+    [InlineData(1_550_000, "1.5M")]
+    [InlineData(int.MaxValue, "2147.4M")]
+    public void An_achievement_count_is_short_and_never_rounded_up(int n, string shown)
+    {
+        Assert.Equal(shown, RecordsPages.Compact(n));
     }
 
     [Theory]

@@ -41,8 +41,8 @@ public static class PlayControls
         offer.HUD = hud.HUDMenu;
         offer.gameEnd = failed.transform.Find("FailFit/FailBox")!.gameObject;
         SoundButtons(canvas, hud);
-        // Names an achievement earned as the level is decided.
-        Toast.Build(canvas);
+        // Names an achievement earned as the level is decided; high enough to clear the Shoot button in a 4:3 window.
+        Toast.Build(canvas, 420f);
         canvasObject.SetActive(true);
         return hud;
     }
