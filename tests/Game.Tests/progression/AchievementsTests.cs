@@ -107,6 +107,29 @@ public class AchievementsTests : MenuTest
     }
 
     [Fact]
+    public void Buying_the_last_gun_in_the_menu_counts_the_coins_spent_and_earns_owning_every_gun()
+    {
+        int last = GunCatalog.Rigs.Count - 1;
+        for (int gun = 1; gun < last; gun++) SavedProgress.GunOwned(gun).Write(1);
+        Saved(SavedKeys.TotalCurrency, 25000);
+        OpenMenu();
+        Press("Play");
+        Press("Previous");
+        Press("Select");
+        Assert.Equal([MenuNames.BuyPopUp], InFront());
+        int price = EngineObject.FindObjectsOfType<PlayerSelectionMenu>().Single().AllPlayers[last].price;
+        Press("PYes");
+
+        Assert.Equal(25000 - price, TotalCurrency.getCurrencyCount());
+        Assert.Equal(price, PlayStats.CoinsSpent.Read());
+        Assert.Equal(0, PlayStats.CoinsEarned.Read());
+        Assert.True(Named("AllGuns").Earned);
+        Assert.Equal(price >= 10000, Named("Spend10000").Earned);
+        string toast = price >= 10000 ? "2 achievements earned! See them under Records." : "Achievement: Own every gun";
+        Assert.Contains(EngineObject.FindObjectsOfType<Text>(), t => t.text == toast);
+    }
+
+    [Fact]
     public void A_level_won_with_under_a_second_left_earns_its_achievement_with_a_toast()
     {
         PlayerPrefs.SetInt(SavedKeys.StatBottles, 5);
