@@ -66,8 +66,9 @@ public sealed unsafe class DeviceStream : IAudioDevice
         problem = "";
         backend = null;
         bool asked = AskForLatency();
+        RaylibLog.Install();
+        RaylibLog.Listener = OnOpeningMessage;
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);
-        Raylib.SetTraceLogCallback(&OnTrace);
         try
         {
             QuietStandardError.Run(Raylib.InitAudioDevice);
@@ -102,7 +103,7 @@ public sealed unsafe class DeviceStream : IAudioDevice
         }
         finally
         {
-            Raylib.SetTraceLogCallback(null);
+            RaylibLog.Listener = null;
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         }
     }
@@ -150,29 +151,14 @@ public sealed unsafe class DeviceStream : IAudioDevice
         }
     }
 
-    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
-    private static void OnTrace(int level, sbyte* text, sbyte* args)
+    // While the device opens: its backend's name is kept, and Raylib's own lines about it, a failure
+    // included, are not logged: the game says what happened in one line of its own.
+    private static bool OnOpeningMessage(int level, string message)
     {
-        if (level != (int)TraceLogLevel.Info || text is null) return;
-        try
-        {
-            string format = new(text);
-            // "    > Backend:       miniaudio | PulseAudio"
-            if (format.Contains("Backend:", StringComparison.Ordinal) && FormatLine(text, args) is { } line)
-                backend = line.Split('|', '/')[^1].Trim();
-        }
-        catch (Exception)
-        {
-            // A line that cannot be read leaves the description shorter; it must not reach native code.
-        }
-    }
-
-    private static string? FormatLine(sbyte* format, sbyte* args)
-    {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return null;
-        byte* line = stackalloc byte[256];
-        int n = vsnprintf(line, 256, format, args);
-        return n < 0 ? null : Marshal.PtrToStringUTF8((IntPtr)line);
+        // "AUDIO: Device initialized successfully", then lines such as "    > Backend:       miniaudio | PulseAudio".
+        int at = message.IndexOf("Backend:", StringComparison.Ordinal);
+        if (at >= 0) backend = message[(at + "Backend:".Length)..].Split('|', '/')[^1].Trim();
+        return true;
     }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
@@ -242,9 +228,6 @@ public sealed unsafe class DeviceStream : IAudioDevice
 
     [DllImport("libc")]
     private static extern int pthread_cancel(nint thread);
-
-    [DllImport("libc", CallingConvention = CallingConvention.Cdecl)]
-    private static extern int vsnprintf(byte* buffer, nuint size, sbyte* format, sbyte* args);
 
     [DllImport("libc", CharSet = CharSet.Ansi, BestFitMapping = false)]
     private static extern int setenv(string name, string value, int overwrite);

@@ -12,6 +12,9 @@ public sealed class GamepadFeed
 {
     private const int LongestName = 60;
 
+    // A joystick without a known layout is looked for about twice a second: it is only to be told about.
+    private const int UnmappedLookFrames = 30;
+
     private static readonly (GamepadButton Button, KeyCode Key)[] Buttons =
     [
         (GamepadButton.RightFaceDown, KeyCode.PadA), (GamepadButton.RightFaceRight, KeyCode.PadB),
@@ -25,8 +28,10 @@ public sealed class GamepadFeed
 
     private readonly IGamepads pads;
     private readonly KeyCode[] down = new KeyCode[Buttons.Length];
+    private readonly bool[] unmappedTold = new bool[8];
     private int current = -1;
     private string name = "";
+    private int sinceUnmappedLook;
 
     public GamepadFeed(IGamepads pads) => this.pads = pads;
 
@@ -35,6 +40,11 @@ public sealed class GamepadFeed
 
     public void Feed(InputState input)
     {
+        if (++sinceUnmappedLook >= UnmappedLookFrames)
+        {
+            sinceUnmappedLook = 0;
+            TellUnmapped();
+        }
         if (current >= 0 && !pads.IsAvailable(current))
         {
             // Reported as gone for a frame even when another pad is there, so the game sees the one in hand go.
@@ -58,6 +68,23 @@ public sealed class GamepadFeed
         float leftTrigger = Trigger(GamepadAxis.LeftTrigger, GamepadButton.LeftTrigger2);
         float rightTrigger = Trigger(GamepadAxis.RightTrigger, GamepadButton.RightTrigger2);
         input.Gamepad.Report(name, left, right, leftTrigger, rightTrigger, down.AsSpan(0, count));
+    }
+
+    /// <summary>Says once, while it stays plugged in, that a joystick without a known layout is not used.</summary>
+    private void TellUnmapped()
+    {
+        for (int pad = 0; pad < Math.Min(pads.Slots, unmappedTold.Length); pad++)
+        {
+            string? unmapped = pads.Unmapped(pad);
+            if (unmapped is null)
+            {
+                unmappedTold[pad] = false;
+                continue;
+            }
+            if (unmappedTold[pad]) continue;
+            unmappedTold[pad] = true;
+            Debug.LogWarning($"The joystick {Describe(unmapped)} has no known gamepad layout, so the game does not use it; the keyboard and mouse still work.");
+        }
     }
 
     private void Look()

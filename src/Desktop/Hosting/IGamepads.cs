@@ -17,4 +17,7 @@ public interface IGamepads
     float Axis(int pad, GamepadAxis axis);
 
     bool IsDown(int pad, GamepadButton button);
+
+    /// <summary>The name of a joystick in the slot that is there without a known gamepad layout, so it cannot be used; null when there is none (or it cannot be known).</summary>
+    string? Unmapped(int pad);
 }

@@ -21,6 +21,9 @@ public interface IRawInput
     /// <summary>Hides the pointer and holds it in the window (mouse look), or lets it go.</summary>
     void CaptureMouse(bool captured);
 
+    /// <summary>Puts the pointer at a point of the window, in pixels from the top-left.</summary>
+    void MoveMouse(Vector2 topLeftPoint);
+
     bool IsWindowFocused { get; }
 
     /// <summary>Adds every mouse button press and release since the last frame to <paramref name="into"/>, in order.</summary>

@@ -14,4 +14,6 @@ public sealed class RaylibGamepads : IGamepads
     public float Axis(int pad, GamepadAxis axis) => Raylib.GetGamepadAxisMovement(pad, axis);
 
     public bool IsDown(int pad, GamepadButton button) => Raylib.IsGamepadButtonDown(pad, button);
+
+    public string? Unmapped(int pad) => GlfwJoysticks.Unmapped(pad);
 }

@@ -7,7 +7,8 @@ namespace BottleShoot.Desktop;
 /// bottom-left origin), every mouse button and key press and release in the order they came (so a
 /// click or a key tap shorter than a frame still makes both edges), and the scroll wheel. Losing the
 /// window's focus forgets everything held. While the game captures the pointer (mouse look) the
-/// mouse's travel is passed on as look and the pointer is held on the window's centre. The gamepad is
+/// mouse's travel is passed on as look and the pointer is held on the window's centre; let go, it goes
+/// where the game asked (<see cref="InputState.pointerReleasePoint"/>) or back where it was taken. The gamepad is
 /// read through <see cref="GamepadFeed"/>.
 /// </summary>
 public sealed class RaylibInput
@@ -17,6 +18,7 @@ public sealed class RaylibInput
     private readonly List<ButtonEdge> edges = new(8);
     private readonly bool[] pressedThisFrame = new bool[KeyMap.KeyCodeCount];
     private bool captured;
+    private Vector2 takenAt;
 
     public RaylibInput(IRawInput raw, GamepadFeed? gamepads = null)
     {
@@ -30,7 +32,12 @@ public sealed class RaylibInput
         if (input.pointerCaptured != captured)
         {
             captured = input.pointerCaptured;
+            if (captured) takenAt = raw.MousePosition;
             raw.CaptureMouse(captured);
+            // Let go, the pointer comes back somewhere harmless (the game names the spot, say over Resume),
+            // not at the window's centre, where the capture left it and a button may sit.
+            if (!captured)
+                raw.MoveMouse(input.pointerReleasePoint is { } p ? new Vector2(p.x, raw.WindowHeight - p.y) : takenAt);
         }
         if (captured)
         {

@@ -47,6 +47,8 @@ public sealed class RaylibRawInput : IRawInput
         else Raylib.EnableCursor();
     }
 
+    public void MoveMouse(Vector2 topLeftPoint) => Raylib.SetMousePosition((int)MathF.Round(topLeftPoint.x), (int)MathF.Round(topLeftPoint.y));
+
     public Vector2 WheelMove
     {
         get

@@ -17,7 +17,18 @@ public static unsafe class RaylibLog
     private const int Fatal = 6;
 
     private static volatile bool opening;
+    private static volatile Func<int, string, bool>? listener;
     private static bool installed;
+
+    /// <summary>
+    /// Sees each message first, on the thread Raylib logs from, while set; a message it answers true
+    /// for goes no further. For reading what Raylib reports as it opens the audio device.
+    /// </summary>
+    public static Func<int, string, bool>? Listener
+    {
+        get => listener;
+        set => listener = value;
+    }
 
     /// <summary>Routes Raylib's messages from now on.</summary>
     public static void Install()
@@ -51,6 +62,15 @@ public static unsafe class RaylibLog
     private static void OnMessage(int level, sbyte* format, sbyte* args)
     {
         string message = Format(format, args);
+        try
+        {
+            if (listener?.Invoke(level, message) == true) return;
+        }
+        catch (Exception e)
+        {
+            // Nothing may escape into Raylib; the message is logged as any other.
+            Debug.LogWarning($"Raylib: a listener failed on a message ({e.Message}).");
+        }
         if (opening && (level >= Fatal || IsStartFailure(message)))
         {
             Console.Error.WriteLine($"BottleShoot: cannot open a window: the display failed while the window was opening ({message}). Use --headless to run without one.");

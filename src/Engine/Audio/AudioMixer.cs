@@ -34,7 +34,11 @@ public sealed class AudioMixer
     // A loop starts from silence over 25 ms: its first sample need not be zero.
     internal const int LoopFadeInFrames = SampleRate / 40;
 
-    // A new voice starts at its full gain (clips begin cleanly), rather than ramping up and softening an attack.
+    // Any other clip starts over about 2 ms: short enough to keep a shot's attack, long enough that
+    // even a first sample at full scale rises by no more than a hundredth a sample, which does not click.
+    internal const int StartRampFrames = 100;
+
+    // A new voice's gain starts at its target (its envelope does the fading in), rather than ramping up over a block.
     private const float StartAtTarget = -1f;
 
     private readonly object gate = new();
@@ -99,8 +103,8 @@ public sealed class AudioMixer
             v.stopping = false;
             v.released = false;
             v.gain = StartAtTarget;
-            v.envelope = loop ? 0f : 1f;
-            v.envelopeStep = loop ? 1f / LoopFadeInFrames : 0f;
+            v.envelope = 0f;
+            v.envelopeStep = 1f / (loop ? LoopFadeInFrames : StartRampFrames);
             v.serial = ++serial;
             double jitter = clip.pitchVariation > 0f
                 ? (SplitMix64.Next(ref rng) / (double)ulong.MaxValue * 2.0 - 1.0) * clip.pitchVariation

@@ -20,6 +20,13 @@ public static class Input
         set => S.pointerCaptured = value;
     }
 
+    /// <summary>Where the pointer goes when the capture is let go (bottom-left pixels); null: where it was taken.</summary>
+    public static Vector2? pointerReleasePoint
+    {
+        get => S.pointerReleasePoint;
+        set => S.pointerReleasePoint = value;
+    }
+
     public static bool GetMouseButton(int button) => S.GetKey(MouseKey(button));
 
     public static bool GetMouseButtonDown(int button) => S.GetKeyDown(MouseKey(button));

@@ -120,6 +120,12 @@ public sealed class InputState
     /// <summary>The game asks the host to capture the pointer: hidden, held in the window, its travel reported as look.</summary>
     public bool pointerCaptured { get; set; }
 
+    /// <summary>
+    /// Where the host puts the pointer back (pixels, bottom-left origin) when it lets a capture go; null
+    /// puts it back where it was when the capture began.
+    /// </summary>
+    public Vector2? pointerReleasePoint { get; set; }
+
     /// <summary>Forgets everything held, as when the window loses focus.</summary>
     public void ReleaseAll()
     {

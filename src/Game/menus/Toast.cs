@@ -7,6 +7,9 @@ public sealed class Toast : MonoBehaviour
 
     private static Toast? current;
 
+    // A note for the next scene's toast, for an action that reloads the scene it was made in.
+    private static string? carried;
+
     public Text? label;
     public GameObject? panel;
     private float hideAt;
@@ -24,6 +27,16 @@ public sealed class Toast : MonoBehaviour
         current.label.text = text;
         current.panel.SetActive(true);
         current.hideAt = Time.unscaledTime + ShowSeconds;
+    }
+
+    /// <summary>Shows <paramref name="text"/> on the toast of the scene loaded next.</summary>
+    public static void ShowAfterLoad(string text) => carried = text;
+
+    protected override void Start()
+    {
+        if (carried is not { } text) return;
+        carried = null;
+        Show(text);
     }
 
     protected override void Update()

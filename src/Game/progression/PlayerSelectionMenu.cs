@@ -18,6 +18,9 @@ public class PlayerSelectionMenu : Ace
     public GameObject? ownedMark;
     public Text? popUpPriceText;
     public Text? nameText;
+
+    /// <summary>Which of the guns is on show ("Gun 2 of 6").</summary>
+    public Text? countText;
     public List<Text> infoTexts = new();
     public List<Image> FillImages = new();
     public Text? selectButtonText;
@@ -93,6 +96,10 @@ public class PlayerSelectionMenu : Ace
         updateInfo();
     }
 
+    /// <summary>The buy pop-up's question, naming the gun and its price in coins.</summary>
+    public static string PurchaseQuestion(string gunName, int price) =>
+        "Buy the " + gunName + " for " + price.ToString(System.Globalization.CultureInfo.InvariantCulture) + " coins?";
+
     /// <summary>Shows the gun of <see cref="playerIndex"/> (wrapped round the list) and stores it as the gun to play.</summary>
     public void updateInfo()
     {
@@ -105,8 +112,10 @@ public class PlayerSelectionMenu : Ace
         var gun = AllPlayers[playerIndex];
         string price = gun.price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (priceText != null) priceText.text = price;
-        if (popUpPriceText != null) popUpPriceText.text = "Do you want to purchase this for " + price + "?";
-        if (nameText != null && playerIndex < gunNames.Count) nameText.text = gunNames[playerIndex];
+        string gunName = playerIndex < gunNames.Count ? gunNames[playerIndex] : "gun";
+        if (popUpPriceText != null) popUpPriceText.text = PurchaseQuestion(gunName, gun.price);
+        if (nameText != null && playerIndex < gunNames.Count) nameText.text = gunName;
+        if (countText != null) countText.text = "Gun " + (playerIndex + 1) + " of " + AllPlayers.Count;
         for (int k = 0; k < infoTexts.Count; k++)
             if (infoTexts[k] != null) infoTexts[k].text = k < gun.info.Count ? gun.info[k] : "";
         for (int k = 0; k < FillImages.Count; k++)
@@ -140,6 +149,7 @@ public class PlayerSelectionMenu : Ace
             if (!MenuFlow.TryBegin()) return;
             int price = AllPlayers[playerIndex].price;
             int balance = TotalCurrency.getCurrencyCount();
+            if (price > balance) ShortOfCoinsText.Tell(price - balance);
             Swap(MenuNames.Guns, price > balance ? MenuNames.PoorPopUp : MenuNames.BuyPopUp);
         }
     }

@@ -63,7 +63,12 @@ public class SettingsMenu : Ace
         else if (MenuFlow.IsShown(MenuNames.ResetPopUp) && (name == "ResetYes" || name == "ResetNo"))
         {
             if (!MenuFlow.TryBegin()) return;
-            if (name == "ResetYes") ResetProgress();
+            if (name == "ResetYes")
+            {
+                // The reset reloads the menu; its note waits for the fresh one.
+                Toast.ShowAfterLoad(ResetDoneNote);
+                ResetProgress();
+            }
             MenuFlow.Hide(MenuNames.ResetPopUp);
             MenuFlow.Show(MenuNames.Settings);
         }
@@ -73,6 +78,8 @@ public class SettingsMenu : Ace
     /// Wipes the progress: coins, guns, levels, stars, upgrades and the tutorial count. The settings
     /// (the chosen keys too) and the accepted privacy notice stay, since they are the player's choices rather than progress.
     /// </summary>
+    public const string ResetDoneNote = "Progress reset: coins, guns, upgrades and levels start afresh";
+
     public static void ResetProgress()
     {
         var kept = new List<(SavedInt setting, int value)>();

@@ -55,7 +55,8 @@ public class StoreUpgradeHandler : Ace
         if (!MenuFlow.TryBegin()) return;
         int price = purchaseCurrency[level];
         // The saved balance, not the display's copy: coins awarded or spent elsewhere count at once.
-        if (price > TotalCurrency.getCurrencyCount()) ShowShortOfCoins();
+        int balance = TotalCurrency.getCurrencyCount();
+        if (price > balance) ShowShortOfCoins(price - balance);
         else if (confirmation != null) confirmation.Ask(this, title, level + 1, price);
         else Purchase();
     }
@@ -84,8 +85,9 @@ public class StoreUpgradeHandler : Ace
         return true;
     }
 
-    public static void ShowShortOfCoins()
+    public static void ShowShortOfCoins(int missing = 0)
     {
+        ShortOfCoinsText.Tell(missing);
         MenuFlow.Hide(MenuNames.Store);
         MenuFlow.Hide(MenuNames.UpgradePopUp);
         MenuFlow.Show(MenuNames.StorePoorPopUp);

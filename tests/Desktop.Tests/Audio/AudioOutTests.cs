@@ -1,3 +1,5 @@
+using BottleShoot.Game;
+
 namespace BottleShoot.Desktop.Tests;
 
 public class AudioOutTests
@@ -57,13 +59,25 @@ public class AudioOutTests
     public void Every_scene_change_of_a_recorded_run_goes_without_a_gap_or_a_click(string[] flags)
     {
         var changes = new List<(string scene, long frame)>();
-        var mix = MixFaults.FromPcm16(Record(flags, onStart: session =>
-            session.World.Scenes.sceneLoaded += scene => changes.Add((scene.name, session.World.Audio.FramesRendered))));
+        float[] mix;
+        // A whole run through the menus: it starts as a fresh launch and leaves the process as one.
+        FreshLaunch.Begin();
+        try
+        {
+            mix = MixFaults.FromPcm16(Record([.. flags, "--no-ads"], onStart: session =>
+                session.World.Scenes.sceneLoaded += scene => changes.Add((scene.name, session.World.Audio.FramesRendered))));
+        }
+        finally
+        {
+            FreshLaunch.End();
+            Menus.Set(MenuStates.mainMenu, MenuStates.mainMenu);
+        }
         Assert.True(changes.Count >= 4, $"only {changes.Count} scene changes");
 
         var faults = new List<string>();
-        // From a little before the old scene goes to well after the new one has started its sound.
-        int before = AudioMixer.SampleRate / 2, after = AudioMixer.SampleRate;
+        // From before the old scene goes to after the new one has started its music and ambience (its
+        // first frames): the change itself. Later on, a shot's own sharp attack is the game's sound, not a fault.
+        int before = AudioMixer.SampleRate / 2, after = AudioMixer.SampleRate / 4;
         foreach (var (scene, frame) in changes.Skip(1))
         {
             int from = (int)Math.Max(0, frame - before), to = (int)Math.Min(mix.Length / 2, frame + after);

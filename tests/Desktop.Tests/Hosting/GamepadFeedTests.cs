@@ -20,6 +20,10 @@ public class GamepadFeedTests
         public float Axis(int pad, GamepadAxis axis) => Plugged.TryGetValue(pad, out var p) && p.Axes.TryGetValue(axis, out var v) ? v : 0f;
 
         public bool IsDown(int pad, GamepadButton button) => Plugged.TryGetValue(pad, out var p) && p.Down.Contains(button);
+
+        public readonly Dictionary<int, string?> Joysticks = new();
+
+        public string? Unmapped(int pad) => Joysticks.TryGetValue(pad, out var n) ? n ?? "" : null;
     }
 
     private readonly TestHost host = new();
@@ -102,6 +106,31 @@ public class GamepadFeedTests
         pads.Plugged[0].Down.Add(GamepadButton.RightTrigger2);
         Frame();
         Assert.True(Input.GetKeyDown(KeyCode.PadRightTrigger));
+    }
+
+    [Fact]
+    public void A_joystick_without_a_known_layout_is_one_warning_while_it_stays_and_is_never_read()
+    {
+        Debug.AddSink(log);
+        try
+        {
+            pads.Joysticks[1] = "Flight Stick 3000";
+            for (int i = 0; i < 120; i++) Frame();
+            pads.Joysticks.Remove(1);
+            for (int i = 0; i < 60; i++) Frame();
+            pads.Joysticks[1] = "Flight Stick 3000";
+            for (int i = 0; i < 60; i++) Frame();
+
+            var told = Enumerable.Range(0, log.Lines.Count).Where(i => log.Lines[i].Contains("\"Flight Stick 3000\" has no known gamepad layout")).ToArray();
+            Assert.Equal(2, told.Length);
+            Assert.All(told, i => Assert.Equal(LogLevel.Warning, log.Levels[i]));
+            Assert.False(Input.gamepad.connected);
+            Assert.Equal(-1, feed.Current);
+        }
+        finally
+        {
+            Debug.RemoveSink(log);
+        }
     }
 
     [Theory]

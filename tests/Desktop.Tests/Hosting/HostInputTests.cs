@@ -17,6 +17,7 @@ public class HostInputTests
         public Vector2 MouseDelta { get; set; }
         public bool Captured;
         public void CaptureMouse(bool captured) => Captured = captured;
+        public void MoveMouse(Vector2 topLeftPoint) => MousePosition = topLeftPoint;
         public bool IsWindowFocused => true;
 
         public void TakeButtonEdges(List<ButtonEdge> into)
@@ -38,6 +39,30 @@ public class HostInputTests
             Edges.Add(new ButtonEdge(MouseButton.Left, true));
             Edges.Add(new ButtonEdge(MouseButton.Left, false));
         }
+    }
+
+    [Fact]
+    public void A_capture_let_go_puts_the_pointer_where_the_game_asks_or_else_back_where_it_was()
+    {
+        var host = new TestHost();
+        var raw = new QuickInput { MousePosition = new Vector2(300f, 200f) };
+        var input = new RaylibInput(raw);
+
+        host.Input.pointerCaptured = true;
+        input.Feed(host.World);
+        Assert.True(raw.Captured);
+        raw.MousePosition = new Vector2(640f, 360f);
+        host.Input.pointerCaptured = false;
+        input.Feed(host.World);
+        Assert.False(raw.Captured);
+        Assert.Equal(new Vector2(300f, 200f), raw.MousePosition);
+
+        host.Input.pointerCaptured = true;
+        input.Feed(host.World);
+        host.Input.pointerReleasePoint = new Vector2(640f, 500f);
+        host.Input.pointerCaptured = false;
+        input.Feed(host.World);
+        Assert.Equal(new Vector2(640f, 720f - 500f), raw.MousePosition);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public class MemoryTrimTests
     [Fact]
     public void A_change_is_trimmed_once_it_has_settled_and_a_quiet_run_once_a_minute()
     {
-        var trim = new MemoryTrim(() => true);
+        var trim = new MemoryTrim(_ => true);
         // Resized every half second for five seconds: nothing until two seconds after the last change.
         Run(trim, 0, 5, t =>
         {
@@ -39,15 +39,16 @@ public class MemoryTrimTests
     [Fact]
     public void Endless_changes_still_get_the_minute_s_trim()
     {
-        var trim = new MemoryTrim(() => true);
+        var trim = new MemoryTrim(_ => true);
         Run(trim, 0, 61, _ => trim.Changed());
         Assert.Equal(1, trim.Trims);
+        Assert.Equal(0, trim.Collections);
     }
 
     [Fact]
     public void A_new_scene_or_window_size_counts_as_a_change_and_the_first_frame_does_not()
     {
-        var trim = new MemoryTrim(() => true);
+        var trim = new MemoryTrim(_ => true);
         object menu = new(), level = new();
         void Frames(object scene, int width, double seconds)
         {
@@ -57,8 +58,11 @@ public class MemoryTrimTests
         Assert.Equal(0, trim.Trims);
         Frames(level, 1280, 2.5);
         Assert.Equal(1, trim.Trims);
+        Assert.Equal(1, trim.Collections);
+        // A resize gives the C heap back without a collection of the managed heap.
         Frames(level, 1000, 2.5);
         Assert.Equal(2, trim.Trims);
+        Assert.Equal(1, trim.Collections);
         Frames(level, 1000, 10);
         Assert.Equal(2, trim.Trims);
     }
@@ -67,7 +71,7 @@ public class MemoryTrimTests
     public void A_trim_that_cannot_run_is_not_asked_again()
     {
         int asked = 0;
-        var trim = new MemoryTrim(() =>
+        var trim = new MemoryTrim(_ =>
         {
             asked++;
             return false;

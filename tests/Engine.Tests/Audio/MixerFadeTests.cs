@@ -50,6 +50,19 @@ public class MixerFadeTests
     }
 
     [Fact]
+    public void A_clip_played_once_that_starts_far_from_zero_starts_without_a_click_and_keeps_its_attack()
+    {
+        var shot = new GameObject("Gun").AddComponent<AudioSource>();
+        var silence = Render(100);
+        shot.PlayOneShot(Tone("blast", hz: 90, amplitude: 0.6f, frames: 4000));
+        var output = Render(4000);
+        Assert.Empty(MixFaults.Find([.. silence, .. output], 2));
+        // At full level within 3 ms.
+        float expected = 0.6f * (float)Math.Sin(2 * Math.PI * 90 * 132 / AudioMixer.SampleRate + 1.0);
+        Assert.Equal(expected, output[2 * 132], 3);
+    }
+
+    [Fact]
     public void A_scene_going_lets_its_sound_fade_over_a_few_tenths_of_a_second()
     {
         var music = Loop("Music", Tone("music"));

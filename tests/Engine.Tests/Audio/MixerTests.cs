@@ -120,9 +120,9 @@ public class MixerTests
         var ramp = new float[1000];
         for (int i = 0; i < ramp.Length; i++) ramp[i] = i / 1000f;
         pending.SetTakes(ramp);
-        var output = Render(10);
+        var output = Render(128);
         Assert.Equal(0f, output[0]);
-        Assert.Equal(0.009f, output[18], 4);
+        Assert.Equal(0.12f, output[240], 4);
     }
 
     [Fact]
@@ -147,7 +147,8 @@ public class MixerTests
         jingle.maxInstances = 1;
         source.PlayOneShot(jingle);
         source.PlayOneShot(jingle);
-        Assert.Equal(0.25f, Render(8)[0], 4);
+        // Past the start ramp: one jingle's level, not two.
+        Assert.Equal(0.25f, Render(128)[240], 4);
     }
 
     [Fact]
@@ -223,12 +224,14 @@ public class MixerTests
         Assert.Equal(12, rounded.sampleBytes);
 
         var pcm = AudioClip.Pending("pcm", 2);
-        short[] frames = [16384, -8192, 16384, -8192, 16384, -8192, 16384, -8192];
+        var frames = new short[400];
+        for (int i = 0; i < frames.Length; i += 2) (frames[i], frames[i + 1]) = ((short)16384, (short)-8192);
         pcm.SetTakes(frames);
         Assert.True(pcm.Pcm().SequenceEqual(frames));
-        Assert.Equal(4, pcm.samples);
+        Assert.Equal(200, pcm.samples);
         Source("Pcm", null).PlayOneShot(pcm, 1f);
-        var output = Render(2);
-        Assert.Equal([0.5f, -0.25f, 0.5f, -0.25f], output);
+        // Past the start ramp.
+        var output = Render(120);
+        Assert.Equal([0.5f, -0.25f, 0.5f, -0.25f], output[220..224]);
     }
 }

@@ -75,7 +75,7 @@ public class GunStoreTests : MenuTest
         if (popUp == MenuNames.BuyPopUp)
         {
             var question = EngineObject.FindObjectsOfType<PlayerSelectionMenu>().Single().popUpPriceText!.text;
-            Assert.Equal("Do you want to purchase this for 600?", question);
+            Assert.Equal("Buy the " + GunCatalog.Rigs[1].Name + " for 600 coins?", question);
             // A double click on "Yes": the second press must not charge again.
             Host.ClickWidget("PYes");
             EngineObject.FindObjectsOfType<PlayerSelectionMenu>().Single().OnPlayerConfirmation();

@@ -27,6 +27,18 @@ public class LockedLevelTests : MenuTest
     }
 
     [Fact]
+    public void A_reset_says_what_it_did()
+    {
+        Saved(SavedKeys.TotalCurrency, 900);
+        OpenMenu();
+        Press("Setting");
+        Press("ResetProgress");
+        Press("ResetYes");
+        Assert.Equal(SettingsMenu.ResetDoneNote, ToastText());
+        Assert.Equal(0, PlayerPrefs.GetInt(SavedKeys.TotalCurrency, 0));
+    }
+
+    [Fact]
     public void A_locked_tile_draws_its_padlock_with_no_number_or_stars_under_it()
     {
         OpenLevels();

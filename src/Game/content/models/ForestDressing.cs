@@ -85,17 +85,22 @@ public static class ForestDressing
             Rock(random, p, random.NextDouble() < 0.5 ? Seen(seen, rocks) : Seen(seen, rocksDark));
         }
 
-        trunks.AddTo(scenery, ContentMaterials.Bark);
-        pine.AddTo(scenery, ContentMaterials.PineLeaf);
-        pineDark.AddTo(scenery, ContentMaterials.PineLeafDark);
-        leaves.AddTo(scenery, ContentMaterials.BroadLeaf);
-        leavesLight.AddTo(scenery, ContentMaterials.BroadLeafLight);
-        grass.AddTo(scenery, ContentMaterials.Grass);
-        grassDry.AddTo(scenery, ContentMaterials.GrassDry);
-        rocks.AddTo(scenery, ContentMaterials.Rock);
-        rocksDark.AddTo(scenery, ContentMaterials.RockDark);
+        // Everything near first, so the far trees behind it fail the depth test unshaded.
+        foreach (bool near in new[] { true, false })
+        {
+            trunks.AddTo(scenery, ContentMaterials.Bark, near);
+            pine.AddTo(scenery, ContentMaterials.PineLeaf, near);
+            pineDark.AddTo(scenery, ContentMaterials.PineLeafDark, near);
+            leaves.AddTo(scenery, ContentMaterials.BroadLeaf, near);
+            leavesLight.AddTo(scenery, ContentMaterials.BroadLeafLight, near);
+            grass.AddTo(scenery, ContentMaterials.Grass, near);
+            grassDry.AddTo(scenery, ContentMaterials.GrassDry, near);
+            rocks.AddTo(scenery, ContentMaterials.Rock, near);
+            rocksDark.AddTo(scenery, ContentMaterials.RockDark, near);
+        }
         BuildGround(scenery);
-        shadows.AddTo(scenery, BlobShadow.Shade);
+        shadows.AddTo(scenery, BlobShadow.Shade, near: true);
+        shadows.AddTo(scenery, BlobShadow.Shade, near: false);
     }
 
     private static void BuildGround(SceneryBuilder scenery)

@@ -3,7 +3,8 @@ namespace BottleShoot.Game;
 /// <summary>
 /// A <see cref="MeshBatch"/> split by where its pieces stand around the spawn point: slices of yaw, each
 /// cut into a near and a far part, so the renderer can leave out the slices the view does not reach.
-/// The parts come out near ones first, so a batch draws roughly from near to far.
+/// The near parts and the far ones are handed over apart, so a scenery can draw everything near before
+/// anything far and the far pixels hidden behind are not shaded.
 /// </summary>
 public sealed class SectorBatches : IPlacedMeshes
 {
@@ -22,10 +23,11 @@ public sealed class SectorBatches : IPlacedMeshes
         batch.Add(mesh, placement);
     }
 
-    /// <summary>Hands every part to <paramref name="scenery"/>, drawn with <paramref name="material"/>.</summary>
-    public void AddTo(SceneryBuilder scenery, Material material)
+    /// <summary>Hands the near or the far parts to <paramref name="scenery"/>, drawn with <paramref name="material"/>.</summary>
+    public void AddTo(SceneryBuilder scenery, Material material, bool near)
     {
-        foreach (var batch in cells.Values) scenery.Add(batch, material);
+        foreach (var (key, batch) in cells)
+            if (key < 100 == near) scenery.Add(batch, material);
     }
 
     /// <summary>The cell of a point: its ring (near or far) first, then its slice of yaw.</summary>

@@ -109,6 +109,25 @@ public static class MenuKit
         return go;
     }
 
+    /// <summary>
+    /// The "not enough coins" pop-up, one look for the gun screen and the store: what is missing, an OK
+    /// (its default) named <paramref name="okName"/>, and a free-coins button when <paramref name="freeCoinsName"/> is given.
+    /// </summary>
+    public static void ShortOfCoinsPopUp(MenuScreen screen, string okName, string? freeCoinsName)
+    {
+        var card = PopUpCard(screen, new Vector2(960f, 520f), "NOT ENOUGH COINS");
+        var line = UiKit.Label("Why", card, ShortOfCoinsText.Note(0), 42, TextAnchor.MiddleCenter, Centre, new Vector2(0f, 20f), new Vector2(880f, 140f), UiKit.TextColor);
+        card.gameObject.AddComponent<ShortOfCoinsText>().label = line;
+        var bottom = new Vector2(0.5f, 0f);
+        if (freeCoinsName is null)
+        {
+            Default(Button(card, okName, "OK", bottom, new Vector2(0f, 50f), new Vector2(300f, 110f), Blue, 52));
+            return;
+        }
+        Default(Button(card, okName, "OK", bottom, new Vector2(-235f, 50f), new Vector2(280f, 110f), Blue, 52));
+        Button(card, freeCoinsName, "FREE COINS", bottom, new Vector2(155f, 50f), new Vector2(440f, 110f), Gold, 42, ImageShape.Coin);
+    }
+
     /// <summary>Makes <paramref name="button"/> its dialog's default, pressed by Enter or Space; returns it.</summary>
     public static GameObject Default(GameObject button)
     {

@@ -45,6 +45,7 @@ public static class GunScreen
 
         MenuKit.IconButton(t, "Previous", ImageShape.ArrowLeft, new Vector2(0f, 0.5f), new Vector2(150f, -250f), 120f, MenuKit.Blue);
         MenuKit.IconButton(t, "Next", ImageShape.ArrowRight, new Vector2(0f, 0.5f), new Vector2(520f, -250f), 120f, MenuKit.Blue);
+        menu.countText = UiKit.Label("GunCount", t, "", 38, TextAnchor.MiddleCenter, new Vector2(0f, 0.5f), new Vector2(275f, -250f), new Vector2(240f, 60f), UiKit.TextColor, bold: true);
         MenuKit.Button(t, "FreeCoin", "FREE COINS", new Vector2(0f, 0f), new Vector2(90f, 50f), new Vector2(380f, 90f), MenuKit.Gold, 40, ImageShape.Coin);
 
         for (int i = 0; i < GunCatalog.Rigs.Count; i++)
@@ -74,11 +75,6 @@ public static class GunScreen
 
     private static void ShortPopUp(MenuContext ctx)
     {
-        var screen = ctx.Screen(MenuNames.PoorPopUp);
-        var card = MenuKit.PopUpCard(screen, new Vector2(960f, 520f), "NOT ENOUGH COINS");
-        UiKit.Label("Why", card, "Win levels or watch a video to earn more.", 42, TextAnchor.MiddleCenter, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(880f, 120f), UiKit.TextColor);
-        var bottom = new Vector2(0.5f, 0f);
-        MenuKit.Default(MenuKit.Button(card, "backToplayerMenu", "OK", bottom, new Vector2(-235f, 50f), new Vector2(280f, 110f), MenuKit.Blue, 52));
-        MenuKit.Button(card, "FreeCoin", "FREE COINS", bottom, new Vector2(155f, 50f), new Vector2(440f, 110f), MenuKit.Gold, 42, ImageShape.Coin);
+        MenuKit.ShortOfCoinsPopUp(ctx.Screen(MenuNames.PoorPopUp), "backToplayerMenu", "FreeCoin");
     }
 }

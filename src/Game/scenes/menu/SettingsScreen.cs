@@ -60,6 +60,11 @@ public static class SettingsScreen
         var ring = UiKit.Icon("KnobFocus", handle, ImageShape.Ring, Centre, Vector2.zero, 76f, UiKit.Accent);
         ring.ringThickness = 7f;
         ring.enabled = false;
+        // The knob stands out past the thin track's ends and edges: a click anywhere on it, or just off
+        // the track, still reaches the slider, and past an end it takes the value to that end.
+        var hit = UiKit.Fill("Hit", track);
+        hit.sizeDelta = new Vector2(52f, 30f);
+        hit.gameObject.AddComponent<Image>().color = Color.clear;
         var slider = track.gameObject.AddComponent<Slider>();
         slider.minValue = min;
         slider.maxValue = max;

@@ -18,10 +18,7 @@ public static class StoreScreen
         Item(t, SavedKeys.UpgradeQuickAim, "BuyQuickAim", "QUICK AIM", "Each level turns the gun an eighth faster", new Vector2(350f, -60f), [300, 900, 2000], confirmation);
         screen.gameObject.AddComponent<StoreMenuScript>();
 
-        var popUp = ctx.Screen(MenuNames.StorePoorPopUp);
-        var card = MenuKit.PopUpCard(popUp, new Vector2(900f, 480f), "NOT ENOUGH COINS");
-        UiKit.Label("Why", card, "Win a few more levels first.", 42, TextAnchor.MiddleCenter, Centre, new Vector2(0f, 10f), new Vector2(820f, 80f), UiKit.TextColor);
-        MenuKit.Default(MenuKit.Button(card, "ok", "OK", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(300f, 110f), MenuKit.Blue, 52));
+        MenuKit.ShortOfCoinsPopUp(ctx.Screen(MenuNames.StorePoorPopUp), "ok", freeCoinsName: null);
     }
 
     private static UpgradeConfirmation ConfirmPopUp(MenuContext ctx)
