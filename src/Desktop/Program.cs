@@ -46,8 +46,15 @@ public static class Program
         catch (Exception e)
         {
             // Before the session exists the log has no sinks yet: say it on the console in one line.
-            if (started is null) Console.Error.WriteLine($"BottleShoot: could not start: {e.Message}");
-            else Debug.LogException(e);
+            if (started is not null)
+            {
+                Debug.LogException(e);
+                return 1;
+            }
+            Console.Error.WriteLine($"BottleShoot: could not start: {e.Message}");
+            // A player who started the game twice from a launcher has no terminal: the window says it too.
+            if (e is DataFolderInUseException inUse && opener is not null && IsPlayerLaunch(options))
+                SecondCopyNotice.Show(opener, inUse.Folder);
             return 1;
         }
     }
@@ -69,6 +76,9 @@ public static class Program
         }
         return WindowHost.Run(session, opener ?? new RaylibWindowOpener());
     }
+
+    /// <summary>A launch by a player rather than a script: no bot, benchmark, frame limit or monkey.</summary>
+    private static bool IsPlayerLaunch(LaunchOptions o) => !o.Autoplay && !o.Bench && !o.HasFrameLimit && o.MonkeySeconds is null;
 
     private static int Refuse(string problem)
     {

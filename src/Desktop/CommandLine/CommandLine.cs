@@ -57,7 +57,7 @@ public static class CommandLine
                 case "--fullscreen": o = o with { WindowMode = WindowMode.Fullscreen }; break;
                 case "--width": o = o with { Width = WindowSize(flag, Value(args, ref i)) }; break;
                 case "--height": o = o with { Height = WindowSize(flag, Value(args, ref i)) }; break;
-                case "--data-dir": o = o with { DataDir = Text(flag, Value(args, ref i), "a folder") }; break;
+                case "--data-dir": o = o with { DataDir = FileName(flag, Text(flag, Value(args, ref i), "a folder")) }; break;
                 case "--seed": o = o with { Seed = Seed(Value(args, ref i)) }; break;
                 case "--no-ads": o = o with { NoAds = true }; break;
                 case "--ad-fail-rate": o = o with { AdFailRate = FailRate(Value(args, ref i)) }; break;
@@ -69,7 +69,7 @@ public static class CommandLine
                 case "--levels": o = o with { Levels = Range(Value(args, ref i)) }; break;
                 case "--frames": o = o with { Frames = FrameCount(Value(args, ref i)) }; break;
                 case "--seconds": o = o with { Seconds = SecondCount(Value(args, ref i)) }; break;
-                case "--screenshot": o = o with { Screenshot = PngFile(Value(args, ref i)) }; break;
+                case "--screenshot": o = o with { Screenshot = FileName(flag, PngFile(Value(args, ref i))) }; break;
                 case "--bench": o = o with { Bench = true }; break;
                 case "--scene": o = o with { Scene = Text(flag, Value(args, ref i), "a scene name") }; break;
                 case "--bot-skill": o = o with { BotSkill = Skill(Value(args, ref i)) }; break;
@@ -130,6 +130,17 @@ public static class CommandLine
     {
         if (string.IsNullOrWhiteSpace(value))
             throw new CommandLineError($"{flag} needs {what}, got an empty value");
+        return value;
+    }
+
+    /// <summary>
+    /// A path the game will create files under. The runtime turns bytes that are not UTF-8 into U+FFFD
+    /// on the way in, so such a name would silently become another one; it is refused instead.
+    /// </summary>
+    private static string FileName(string flag, string value)
+    {
+        if (value.Contains('\uFFFD', StringComparison.Ordinal))
+            throw new CommandLineError($"{flag} needs a name in UTF-8; '{Shown(value)}' holds bytes that are not (shown as \uFFFD)");
         return value;
     }
 

@@ -11,7 +11,8 @@ public sealed class DesktopSession : IDisposable
 
     private readonly FileLogSink? fileLog;
     private readonly DataFolderLock? folderLock;
-    private readonly FilePreferenceStore store;
+    // Null when there is no data folder: the run then keeps its progress in memory only.
+    private readonly FilePreferenceStore? store;
     private readonly System.Diagnostics.Stopwatch sinceSaveRetry = System.Diagnostics.Stopwatch.StartNew();
     private readonly StandardErrorLogSink errorLog;
 
@@ -22,6 +23,7 @@ public sealed class DesktopSession : IDisposable
     /// <summary>SIGTERM, SIGINT and SIGHUP end the run through <see cref="QuitHandler"/>, as the close button does.</summary>
     public ProcessSignals Signals { get; }
 
+    /// <summary>Where the save and the log go; empty when there is no home folder to put them in, and nothing is saved.</summary>
     public string DataFolder { get; }
 
     public LaunchOptions Options { get; }
@@ -34,32 +36,43 @@ public sealed class DesktopSession : IDisposable
         Options = options;
         // Per-event diagnostics belong in log.txt; the console keeps to what a player should notice.
         errorLog = new StandardErrorLogSink { MinimumLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning };
-        DataFolder = BottleShoot.Engine.DataFolder.Resolve(options.DataDir);
-        string? folderProblem = null;
-        try
+        var resolved = BottleShoot.Engine.DataFolder.Resolve(options.DataDir);
+        DataFolder = resolved ?? "";
+        string? folderProblem = resolved is null
+            ? "There is no home folder (HOME is not set and the password database names none that exists), so nothing will be saved in this run; --data-dir DIR chooses a folder."
+            : null;
+        if (resolved is not null)
         {
-            Directory.CreateDirectory(DataFolder);
-            // Before anything is read or written there: a second copy on this folder leaves it untouched
-            // (no log rotation, no damaged save moved aside) and ends with DataFolderInUseException.
-            folderLock = DataFolderLock.Take(DataFolder, out var lockProblem);
-            if (folderLock is null)
-                folderProblem = $"Could not lock the data folder {DataFolder} against a second copy of the game ({DataFolderLock.FileName}: {lockProblem}).";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            folderProblem = $"Could not create the data folder {DataFolder} ({e.Message}); nothing will be saved.";
+            try
+            {
+                Directory.CreateDirectory(DataFolder);
+                // Before anything is read or written there: a second copy on this folder leaves it untouched
+                // (no log rotation, no damaged save moved aside) and ends with DataFolderInUseException.
+                folderLock = DataFolderLock.Take(DataFolder, out var lockProblem);
+                if (folderLock is null)
+                    folderProblem = $"Could not lock the data folder {DataFolder} against a second copy of the game ({DataFolderLock.FileName}: {lockProblem}).";
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                folderProblem = $"Could not create the data folder {DataFolder} ({e.Message}); nothing will be saved.";
+            }
         }
         Signals = new ProcessSignals(QuitHandler.Quit);
         Debug.AddSink(errorLog);
         if (folderProblem is not null) Debug.LogError(folderProblem);
-        fileLog = new FileLogSink(Path.Combine(DataFolder, FileLogSink.DefaultFileName));
-        Debug.AddSink(fileLog);
+        if (resolved is not null)
+        {
+            fileLog = new FileLogSink(Path.Combine(DataFolder, FileLogSink.DefaultFileName));
+            Debug.AddSink(fileLog);
+        }
         // Without the file, standard error is the only log there is: it gets every line.
-        if (!fileLog.IsActive) errorLog.MinimumLevel = LogLevel.Info;
+        if (fileLog?.IsActive != true) errorLog.MinimumLevel = LogLevel.Info;
 
         World = new World();
         World.Display.SetWindowSize(options.WindowWidth, options.WindowHeight);
-        PlayerPrefs.Store = store = new FilePreferenceStore(DataFolder) { WritesOnFlush = true };
+        PlayerPrefs.Store = resolved is null
+            ? new MemoryPreferenceStore()
+            : store = new FilePreferenceStore(DataFolder) { WritesOnFlush = true };
 
         int seed = Seed = options.Seed ?? Environment.TickCount;
         Random.InitState(seed);
@@ -83,7 +96,7 @@ public sealed class DesktopSession : IDisposable
             Ads.Install(World);
         }
 
-        Debug.Log($"Bottle Shoot starting: data folder {DataFolder}, seed {seed}, {app.systemMemorySize} MB of memory.");
+        Debug.Log($"Bottle Shoot starting: data folder {(DataFolder.Length > 0 ? DataFolder : "(none)")}, seed {seed}, {app.systemMemorySize} MB of memory.");
         World.Scenes.SetBuildList(SceneCatalog.BuildList());
     }
 
@@ -124,6 +137,7 @@ public sealed class DesktopSession : IDisposable
     /// </summary>
     public void KeepSaving()
     {
+        if (store is null) return;
         store.Flush();
         if (!store.HasUnsavedChanges || sinceSaveRetry.Elapsed.TotalSeconds < SaveRetrySeconds) return;
         sinceSaveRetry.Restart();
@@ -135,7 +149,7 @@ public sealed class DesktopSession : IDisposable
         Audio?.Dispose();
         Audio = null;
         // A last try; if the disk still refuses, the player is told what is lost.
-        if (store.HasUnsavedChanges && !store.RetryUnsaved())
+        if (store is not null && store.HasUnsavedChanges && !store.RetryUnsaved())
             Debug.LogError($"Quitting with progress not saved: {store.FilePath} could not be written ({store.LastWriteProblem}).");
         Debug.RemoveSink(errorLog);
         if (fileLog is not null)

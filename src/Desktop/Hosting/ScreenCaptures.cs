@@ -10,7 +10,17 @@ public sealed class ScreenCaptures : IScreenCapture
 {
     private readonly List<(string Path, int SuperSize, Action<bool>? Done)> pending = new();
 
-    public void Capture(string path, int superSize, Action<bool>? done) => pending.Add((path, superSize, done));
+    public void Capture(string path, int superSize, Action<bool>? done)
+    {
+        // A run without a data folder saves nothing, screenshots included; a bare name would land wherever the game was started.
+        if (!Path.IsPathRooted(path))
+        {
+            Debug.LogWarning($"The screenshot {path} was not saved: this run has no data folder.");
+            done?.Invoke(false);
+            return;
+        }
+        pending.Add((path, superSize, done));
+    }
 
     public bool HasPending => pending.Count > 0;
 

@@ -29,6 +29,7 @@ public static class WindowHost
         var fonts = FontFiles.LookUp();
         var regularFace = FontFiles.RasterizeRegular(fonts, FontLibrary.StartSize(o.WindowHeight));
         var firstScene = Task.Run(session.LoadFirstScene);
+        XConnectionLoss.Install(session.Dispose);
         // The benchmark draws as fast as it can; a normal run waits for the display.
         if (opener.Open(o.WindowWidth, o.WindowHeight, world.App.productName, vsync: !o.Bench) is { } failure)
         {
@@ -39,6 +40,7 @@ public static class WindowHost
             session.Audio?.Dispose();
             return 1;
         }
+        XConnectionLoss.WindowOpened();
         IconImage.SetOnWindow();
         int monitor = Raylib.GetCurrentMonitor();
         world.Display.SetMonitorSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));

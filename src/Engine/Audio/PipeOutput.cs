@@ -13,7 +13,7 @@ internal sealed class PipeOutput(SafeFileHandle handle) : Stream
 {
     private readonly FileStream file = new(handle, FileAccess.Write, bufferSize: 0);
 
-    public const int PatienceMs = 100;
+    public const int PatienceMs = 250;
 
     private const short PollOut = 4;
 
@@ -37,7 +37,8 @@ internal sealed class PipeOutput(SafeFileHandle handle) : Stream
 
     public override void Write(ReadOnlySpan<byte> buffer)
     {
-        int waited = 0;
+        // Counted in real time: a reader on a busy machine may wait a while for a CPU.
+        long since = 0;
         while (true)
         {
             try
@@ -45,12 +46,12 @@ internal sealed class PipeOutput(SafeFileHandle handle) : Stream
                 file.Write(buffer);
                 return;
             }
-            catch (IOException e) when (e.HResult == WouldBlock && waited < PatienceMs)
+            catch (IOException e) when (e.HResult == WouldBlock
+                && (since == 0 || System.Diagnostics.Stopwatch.GetElapsedTime(since).TotalMilliseconds < PatienceMs))
             {
+                if (since == 0) since = System.Diagnostics.Stopwatch.GetTimestamp();
                 var poll = new PollFd { fd = (int)handle.DangerousGetHandle(), events = PollOut };
-                int slice = Math.Min(20, PatienceMs - waited);
-                _ = NativePoll(ref poll, 1, slice);
-                waited += slice;
+                _ = NativePoll(ref poll, 1, 20);
             }
             catch (IOException e) when (e.HResult == WouldBlock)
             {

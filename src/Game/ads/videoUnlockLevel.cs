@@ -68,8 +68,13 @@ public class videoUnlockLevel : Ace, IVideoRewardReceiver
         Debug.Log("Video unlock completed " + nextLevel);
         SavedProgress.NextLevel.Write(SavedKeys.LevelStarsPrefix + Math.Min(n + 1, SavedProgress.LastLevel));
         foreach (var b in FindObjectsOfType<LevelUnLocker>()) b.Refresh();
+        Toast.Show(UnlockedNote(n));
         Back();
     }
+
+    /// <summary>What the player is told once the video has unlocked: the level won and the one now open.</summary>
+    public static string UnlockedNote(int won) =>
+        won < SavedProgress.LastLevel ? "Level " + won + " won with three stars: level " + (won + 1) + " is open" : "Level " + won + " won with three stars";
 
     /// <summary>The offer names a level of the game; once every level is open there is nothing to unlock.</summary>
     public bool LevelsLeft => LevelUnLocker.LevelNumberOf(nextLevel) is > 1 and <= SavedProgress.LastLevel;

@@ -105,7 +105,7 @@ public class INGameUI : Ace
         bool paused = ResumeMenu != null && ResumeMenu.activeSelf;
         if (Input.GetKeyDown(KeyCode.Escape) || KeyBindings.Down(BoundAction.Pause))
         {
-            if (paused) OnButtonClick("Resume", EventArgs.Empty);
+            if (paused && !PauseSettingsPanel.CloseIfOpen()) OnButtonClick("Resume", EventArgs.Empty);
             else if (InPlay) OnButtonClick("Pause", EventArgs.Empty);
         }
         else if (!paused && InPlay && (!Application.isFocused || Input.gamepad.lostThisFrame))

@@ -165,6 +165,17 @@ public class CommandLineParsingTests
         Assert.Equal("--data-dir needs a folder, got an empty value", error);
     }
 
+    // What the runtime hands over for a name holding bytes that are not UTF-8 (save\xff\xfe): each became U+FFFD.
+    [Theory]
+    [InlineData("--data-dir", "/tmp/save\uFFFD\uFFFD")]
+    [InlineData("--screenshot", "/tmp/shot\uFFFD.png")]
+    public void A_file_name_that_was_not_utf8_is_refused_rather_than_changed(string flag, string value)
+    {
+        var args = flag == "--screenshot" ? new[] { flag, value, "--frames", "10" } : new[] { flag, value };
+        Assert.False(BottleShoot.Desktop.CommandLine.TryParse(args, out _, out var error));
+        Assert.StartsWith($"{flag} needs a name in UTF-8", error);
+    }
+
     [Fact]
     public void UsageDescribesEveryFlagTheParserKnows()
     {

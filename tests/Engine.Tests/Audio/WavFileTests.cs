@@ -34,6 +34,11 @@ public sealed class WavFileTests : IDisposable
 
     private static int ReadOnlyNonBlocking => OperatingSystem.IsMacOS() ? 0x4 : 0x800;
 
+    private const int SetStatusFlags = 4;
+
+    [DllImport("libc", EntryPoint = "fcntl", SetLastError = true)]
+    private static extern int SetFlags(int fd, int command, int flags);
+
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     private static extern int OpenWithoutWaiting([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 
@@ -185,6 +190,40 @@ public sealed class WavFileTests : IDisposable
         for (int i = 0; i < 20 && wav.IsRecording; i++) wav.Append(Seconds(0.1));
         Assert.False(wav.IsRecording);
         Assert.Equal(1, Lines($"the recording {fifo} stopped"));
+    }
+
+    [UnixFact]
+    public void A_FIFO_whose_reader_keeps_up_gets_the_whole_recording()
+    {
+        string fifo = Path.Combine(folder, "fifo.wav");
+        PosixCalls.MakePipe(fifo);
+        int fd = OpenWithoutWaiting(fifo, ReadOnlyNonBlocking);
+        Assert.True(fd >= 0, "open failed: " + Marshal.GetLastPInvokeError());
+        var wav = new WavFile(fifo);
+        // The reader reads as a player's tool would: blocking, as fast as it can, until the writer is gone.
+        Assert.Equal(0, SetFlags(fd, SetStatusFlags, 0));
+        using var reader = new FileStream(new SafeFileHandle(fd, ownsHandle: true), FileAccess.Read, 0);
+        long received = 0;
+        var reading = new Thread(() =>
+        {
+            var chunk = new byte[65536];
+            int n;
+            while ((n = reader.Read(chunk, 0, chunk.Length)) > 0) Interlocked.Add(ref received, n);
+        });
+        reading.Start();
+        var tenth = Seconds(0.1);
+        for (int i = 0; i < 30; i++)
+        {
+            wav.Append(tenth);
+            // A game renders a tenth of a second in about that long: the reader is given the time to keep up.
+            long written = 44 + (i + 1) * tenth.Length * 2L;
+            Assert.True(SpinWait.SpinUntil(() => Interlocked.Read(ref received) >= written - 32768, TimeSpan.FromSeconds(10)));
+        }
+        Assert.True(wav.IsRecording);
+        wav.Dispose();
+        Assert.True(reading.Join(TimeSpan.FromSeconds(10)), "the reader saw the end of the recording");
+        Assert.Equal(44 + 30L * tenth.Length * 2, Interlocked.Read(ref received));
+        Assert.Equal(0, Lines($"the recording {fifo}"));
     }
 
     [LinuxFact]

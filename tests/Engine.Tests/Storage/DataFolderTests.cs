@@ -36,4 +36,22 @@ public sealed class DataFolderTests
         foreach (var os in Enum.GetValues<HostOs>())
             Assert.Equal(expected, DataFolder.Resolve(overrideDir, os, _ => "/ignored"));
     }
+
+    [Theory]
+    [InlineData(HostOs.Linux, null, "/home/bob", "/home/bob/.local/share/bottle-shoot")]
+    [InlineData(HostOs.Linux, "", "/home/bob", "/home/bob/.local/share/bottle-shoot")]
+    [InlineData(HostOs.MacOS, null, "/Users/bob", "/Users/bob/Library/Application Support/BottleShoot")]
+    [InlineData(HostOs.Linux, null, null, null)]
+    [InlineData(HostOs.Linux, "", null, null)]
+    [InlineData(HostOs.MacOS, null, null, null)]
+    public void WithoutHomeThePasswordDatabaseDecidesAndWithoutEitherThereIsNoDataFolder(HostOs os, string? home, string? passwordHome, string? expected)
+    {
+        var variables = new Dictionary<string, string?> { ["HOME"] = home };
+
+        Assert.Equal(expected, DataFolder.Resolve(null, os, name => variables.GetValueOrDefault(name), () => passwordHome));
+    }
+
+    [Fact]
+    public void AnAbsoluteXdgDataHomeNeedsNoHome() =>
+        Assert.Equal("/data/xdg/bottle-shoot", DataFolder.Resolve(null, HostOs.Linux, name => name == "XDG_DATA_HOME" ? "/data/xdg" : null, () => null));
 }

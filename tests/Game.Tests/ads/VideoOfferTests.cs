@@ -257,6 +257,9 @@ public class VideoOfferTests : MenuTest
         Assert.Equal((3, "Level_3"), (PlayerPrefs.GetInt("Level_2", 0), PlayerPrefs.GetString(SavedKeys.NextLevel, "")));
         Assert.False(unlock.gameObject.activeSelf);
         Assert.True(EngineObject.FindObjectsOfType<LevelUnLocker>().Single(b => b.level == 3).open);
+        var toast = GameObject.Find("ToastPanel");
+        Assert.True(toast != null && toast.activeInHierarchy, "the unlock said nothing");
+        Assert.Equal("Level 2 won with three stars: level 3 is open", toast.GetComponentInChildren<Text>()!.text);
 
         // Level 3 is open now, so the next offer is level 4.
         unlock.gameObject.SetActive(true);

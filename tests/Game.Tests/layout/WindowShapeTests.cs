@@ -17,7 +17,7 @@ public class WindowShapeTests : MenuTest
         "splash", "privacy notice", "quit from the notice",
         "home", "quit", "credits", "free coins", "store", "store short of coins", "settings", "controls", "reset question",
         "guns", "buy question", "short of coins", "levels", "video unlock", "loading",
-        "hud", "tutorial", "pause", "scorecard", "failed",
+        "hud", "tutorial", "pause", "pause settings", "scorecard", "failed",
     ];
 
     public static TheoryData<string, int, int> Cases()
@@ -71,6 +71,14 @@ public class WindowShapeTests : MenuTest
                 Host.Seconds(1.1f);
                 Host.ClickWidget(HudBar.PauseButtonName);
                 Host.Seconds(Settle);
+                return;
+            case "pause settings":
+                _ = new PlayedLevel(Host, 5);
+                Host.Seconds(1.1f);
+                Host.ClickWidget(HudBar.PauseButtonName);
+                Host.Seconds(Settle);
+                Host.ClickWidget(PauseSettingsPanel.OpenButton);
+                Host.Frame();
                 return;
             case "scorecard":
             {

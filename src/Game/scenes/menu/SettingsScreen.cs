@@ -38,7 +38,8 @@ public static class SettingsScreen
         MenuKit.Default(MenuKit.Button(confirm, "ResetNo", "KEEP", bottom, new Vector2(190f, 50f), new Vector2(320f, 110f), MenuKit.Green, 50));
     }
 
-    private static Slider SliderRow(Transform card, string name, string caption, int row, float min, float max)
+    /// <summary>A captioned slider in row <paramref name="row"/> from the top of <paramref name="card"/>.</summary>
+    public static Slider SliderRow(Transform card, string name, string caption, int row, float min, float max)
     {
         float y = -70f - row * 120f;
         UiKit.Label(name + "Caption", card, caption, 38, TextAnchor.MiddleLeft, LeftTop, new Vector2(50f, y), new Vector2(310f, 70f), UiKit.TextColor);
