@@ -274,8 +274,13 @@ public sealed class AutoplayBot
     private Vector3 RayEnd(Vector3 origin, Vector3 direction) =>
         Physics.Raycast(origin, direction, out var hit, 10000f, Physics.AllLayers) ? hit.point : direction * 10000f;
 
+    // The HUD that holds the Shoot button wakes only when play begins, after the tutorial's tap, so the
+    // button is looked for when the first shot needs it, not with the rest of the scene.
     private Vector2 ButtonCentre()
     {
+        if (shootButton == null)
+            foreach (var button in EngineObject.FindObjectsOfType<AceButton>())
+                if (button.name.Contains("Shoot", StringComparison.Ordinal)) shootButton = button.transform as RectTransform;
         if (shootButton != null && EventSystem.current.TryGetScreenRect(shootButton, out var rect)) return rect.center;
         return new Vector2(Screen.width * 0.9f, Screen.height * 0.15f);
     }
@@ -309,8 +314,7 @@ public sealed class AutoplayBot
         }
         // Found now or never: once play has begun the tutorial's object is switched off for good.
         tutorial = EngineObject.FindObjectOfType<Tutorial>();
-        foreach (var button in EngineObject.FindObjectsOfType<AceButton>())
-            if (button.name.Contains("Shoot", StringComparison.Ordinal)) shootButton = button.transform as RectTransform;
+        shootButton = null;
         foreach (var target in EngineObject.FindObjectsOfType<Target>())
         {
             targets.Add(target);

@@ -18,8 +18,6 @@ namespace BottleShoot.Desktop;
 /// </summary>
 public static unsafe class GlfwMouseButtons
 {
-    private const string Anchor = "InitWindow";
-    private const string Check = "CloseWindow";
     private const string GetContext = "glfwGetCurrentContext";
     private const string SetCallback = "glfwSetMouseButtonCallback";
     private const int GlfwRelease = 0;
@@ -42,23 +40,8 @@ public static unsafe class GlfwMouseButtons
             problem = "GLFW's button events are reached on Linux only";
             return false;
         }
-        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib)
-            || !NativeLibrary.TryGetExport(raylib, Anchor, out var anchor)
-            || !NativeLibrary.TryGetExport(raylib, Check, out var check))
-        {
-            problem = "Raylib's library is not loaded";
+        if (RaylibHidden.Find([GetContext, SetCallback], out problem) is not [var getContext, var setCallback])
             return false;
-        }
-        var path = ElfSymbols.MappedFileAt(anchor);
-        var table = path is null ? null : ElfSymbols.Read(path, [Anchor, Check, GetContext, SetCallback]);
-        // The library's placement is confirmed on a second exported function before anything found is called.
-        if (table is null || table.AddressOf(Check, Anchor, anchor) != check)
-        {
-            problem = "Raylib's library has no symbol table to find GLFW in";
-            return false;
-        }
-        nint getContext = table.AddressOf(GetContext, Anchor, anchor);
-        nint setCallback = table.AddressOf(SetCallback, Anchor, anchor);
         if (getContext == 0 || setCallback == 0)
         {
             problem = "Raylib's library holds no GLFW button functions";

@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using Raylib_cs;
-
 namespace BottleShoot.Desktop;
 
 /// <summary>
@@ -12,8 +9,6 @@ namespace BottleShoot.Desktop;
 /// </summary>
 public static unsafe class GlfwStart
 {
-    private const string Anchor = "InitWindow";
-    private const string Check = "CloseWindow";
     private const string Init = "glfwInit";
 
     /// <summary>Pauses before each further try, in milliseconds: four tries within about a second.</summary>
@@ -44,17 +39,6 @@ public static unsafe class GlfwStart
         return $"the X display '{CommandLine.Shown(display)}' refused the window's connection {Backoff.Length + 1} times";
     }
 
-    private static delegate* unmanaged[Cdecl]<int> FindInit()
-    {
-        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var raylib)
-            || !NativeLibrary.TryGetExport(raylib, Anchor, out var anchor)
-            || !NativeLibrary.TryGetExport(raylib, Check, out var check))
-            return null;
-        var path = ElfSymbols.MappedFileAt(anchor);
-        var table = path is null ? null : ElfSymbols.Read(path, [Anchor, Check, Init]);
-        // The library's placement is confirmed on a second exported function before anything found is called.
-        if (table is null || table.AddressOf(Check, Anchor, anchor) != check) return null;
-        nint init = table.AddressOf(Init, Anchor, anchor);
-        return init == 0 ? null : (delegate* unmanaged[Cdecl]<int>)init;
-    }
+    private static delegate* unmanaged[Cdecl]<int> FindInit() =>
+        RaylibHidden.Find([Init], out _) is [var init and not 0] ? (delegate* unmanaged[Cdecl]<int>)init : null;
 }

@@ -66,6 +66,32 @@ public class ControlsPageTests : MenuTest
         Assert.Equal("Esc", Caption(page, BoundAction.Pause));
     }
 
+    // Escape always pauses, so the pause row adds it beside the bound key, and only when that key is another one.
+    [Fact]
+    public void The_pause_row_names_Escape_once()
+    {
+        var page = OpenControls();
+        Assert.Equal("Esc", Caption(page, BoundAction.Pause));
+        Assert.Equal(1, PauseRowMentionsOfEsc(page));
+
+        Press(KeyRebinder.ButtonPrefix + "Pause");
+        Host.TapKey(KeyCode.P);
+        Assert.Equal("P", Caption(page, BoundAction.Pause));
+        Assert.Equal(1, PauseRowMentionsOfEsc(page));
+        Assert.Contains(EngineObject.FindObjectsOfType<Text>(), t => t.text == "or Esc");
+
+        Press(KeyRebinder.ButtonPrefix + "Pause");
+        Escape();
+        Assert.Equal("Esc", Caption(page, BoundAction.Pause));
+        Assert.Equal(1, PauseRowMentionsOfEsc(page));
+    }
+
+    // The pause row's key button and the texts of its row, as a player reads them for Escape.
+    private static int PauseRowMentionsOfEsc(KeyRebinder page) =>
+        EngineObject.FindObjectsOfType<Text>()
+            .Where(t => t.name.StartsWith("Pause", StringComparison.Ordinal) || ReferenceEquals(t, page.keyCaptions[(int)BoundAction.Pause]))
+            .Count(t => t.text.Contains("Esc", StringComparison.Ordinal));
+
     [Fact]
     public void A_menu_key_is_refused_and_the_choice_survives_a_new_start()
     {

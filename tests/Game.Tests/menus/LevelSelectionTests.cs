@@ -105,8 +105,14 @@ public class LevelSelectionTests : MenuTest
         Host.ClickWidget("Level_3");
         Assert.Equal(3, PlayerPrefs.GetInt(SavedKeys.Level, 0));
         var percent = GameObject.Find("ForestLoading")!.GetComponent<Loading>()!.loadinTextCount!;
-        Assert.Equal("1%", percent.text);
-        Host.Seconds(0.8f);
+        Assert.InRange(int.Parse(percent.text.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture), 1, 10);
+        var bar = GameObject.Find("ForestLoading")!.GetComponent<Loading>()!.progressBallImage!;
+        Host.Seconds(0.5f);
+        // The bar and its percentage follow the wait; they do not sit at the start and then jump.
+        Assert.InRange(int.Parse(percent.text.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture), 40, 60);
+        Assert.InRange(bar.fillAmount, 0.4f, 0.6f);
+        Host.Seconds(0.3f);
+        Assert.InRange(int.Parse(percent.text.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture), 70, 90);
         Assert.Equal(SceneCatalog.MainMenu, Scene);
         Host.Seconds(0.3f);
 

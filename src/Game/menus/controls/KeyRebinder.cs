@@ -15,6 +15,11 @@ public sealed class KeyRebinder : Ace
 
     public Text? message;
 
+    /// <summary>The note beside the pause key: Escape pauses whatever the key, so it is named only beside another key.</summary>
+    public Text? pauseNote;
+
+    public const string EscapeAlsoPauses = "or Esc";
+
     private BoundAction? listening;
 
     /// <summary>Whether a key button waits for its key, so the menus leave the keyboard to it.</summary>
@@ -95,6 +100,8 @@ public sealed class KeyRebinder : Ace
             string wanted = KeyBindings.Name(KeyBindings.Key(action));
             if (caption != null && caption.text != wanted) caption.text = wanted;
         }
+        string note = KeyBindings.Key(BoundAction.Pause) == KeyCode.Escape ? "" : EscapeAlsoPauses;
+        if (pauseNote != null && pauseNote.text != note) pauseNote.text = note;
     }
 
     private void Say(string text)

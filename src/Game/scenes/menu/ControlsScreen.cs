@@ -32,7 +32,8 @@ public static class ControlsScreen
         var rebinder = card.gameObject.AddComponent<KeyRebinder>();
         Row(card, 0, "Aim", "drag, or the mouse", "right or left stick");
         rebinder.keyCaptions.Add(KeyRow(card, 1, BoundAction.Fire, "or Shoot, left click", "RT or A"));
-        rebinder.keyCaptions.Add(KeyRow(card, 2, BoundAction.Pause, "or Esc", "Start or B"));
+        rebinder.keyCaptions.Add(KeyRow(card, 2, BoundAction.Pause, KeyRebinder.EscapeAlsoPauses, "Start or B"));
+        rebinder.pauseNote = card.Find(KeyBindings.Caption(BoundAction.Pause) + "Keyboard")?.GetComponent<Text>();
         rebinder.keyCaptions.Add(KeyRow(card, 3, BoundAction.Restart, "", ""));
         rebinder.keyCaptions.Add(KeyRow(card, 4, BoundAction.Screenshot, "", ""));
         Row(card, 5, "Menus", "Tab, arrows, Enter, Esc", "D-pad, stick, A, B");
