@@ -80,6 +80,9 @@ public abstract class Ace : MonoBehaviour
         // The button channel is process-wide; a press is for the behaviours of the running engine only
         // (a host that starts a fresh engine, as the tests do, may leave an old one's behaviours behind).
         owner = World.Current;
+        // Only a behaviour that answers presses joins the channel: a bullet or a target enabled and disabled on
+        // every shot would otherwise rebuild the channel's handler list each time for nothing.
+        if (!AnswersButtons(GetType())) return;
         buttonHandler ??= (sender, args) =>
         {
             if (InOwnWorld) OnButtonClick(sender, args);
@@ -97,6 +100,11 @@ public abstract class Ace : MonoBehaviour
     {
         if (buttonHandler is not null) AceButton.buttonDown -= buttonHandler;
     }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> answersButtons = new();
+
+    private static bool AnswersButtons(Type type) =>
+        answersButtons.GetOrAdd(type, static t => t.GetMethod(nameof(OnButtonClick))!.DeclaringType != typeof(Ace));
 
     /// <summary>Every button press while this behaviour is enabled, with the button's object name as sender.</summary>
     public virtual void OnButtonClick(object? sender, EventArgs args)

@@ -124,6 +124,8 @@ public class GameController : Ace
     protected override void OnDisable()
     {
         if (gameEndHandler is not null) AceEvents.OnGameEnd -= gameEndHandler;
+        // Leaving the level (back to the menus, a restart) keeps the shots and seconds played so far.
+        Outcome.BankStatistics();
         base.OnDisable();
     }
 

@@ -39,6 +39,9 @@ public sealed class LevelOutcome
 
     public ScoreSheet Score { get; } = new();
 
+    /// <summary>What this level adds to the lifetime statistics.</summary>
+    public LevelTally Tally { get; } = new();
+
     /// <summary>The level's targets, counted when it was activated and again when play began.</summary>
     public int TargetsInLevel { get; private set; }
 
@@ -51,7 +54,11 @@ public sealed class LevelOutcome
     private bool timeUp;
 
     /// <summary>Begins a fresh outcome for a level being set up.</summary>
-    public static LevelOutcome StartLevel() => World.Current.GetModule<Slot>().Outcome = new LevelOutcome();
+    public static LevelOutcome StartLevel() =>
+        World.Current.GetModule<Slot>().Outcome = new LevelOutcome { startedAt = Time.timeSinceLevelLoad };
+
+    // A level restarted in its scene begins its own count of seconds played.
+    private float startedAt;
 
     // Each engine keeps its own level, so a fresh engine is a fresh game.
     private sealed class Slot : IEngineModule
@@ -107,6 +114,9 @@ public sealed class LevelOutcome
         timeUp = false;
         Ace.GameWon = true;
         GameController.StartTime = false;
+        LevelTally.RecordWin(SceneManager.GetActiveScene().name, GameController.Check, Ace.gameTime, Ace.missedShots,
+            WinStars.For(Ace.missedShots, Ace.TotalTargets));
+        BankStatistics();
         return true;
     }
 
@@ -166,12 +176,23 @@ public sealed class LevelOutcome
         return true;
     }
 
+    /// <summary>
+    /// Adds the level's new shots, breaks and seconds to the saved statistics and awards what they
+    /// earned; at each decision and when the level's scene is left.
+    /// </summary>
+    public void BankStatistics()
+    {
+        Tally.Bank(Ace.FiredShotCount, Ace.TargetDestroyed, Time.timeSinceLevelLoad - startedAt);
+        Achievements.Award();
+    }
+
     private void Lose(string reason)
     {
         State = Phase.Lost;
         timeUp = false;
         LossReason = reason;
         GameController.StartTime = false;
+        BankStatistics();
         AceEvents.RaiseOnGameEnd(reason);
     }
 }

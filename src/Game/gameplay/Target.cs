@@ -65,6 +65,7 @@ public class Target : Ace
 
         TargetDestroyed += 1;
         KillStreak += 1;
+        LevelOutcome.Current.Tally.NoteStreak(KillStreak);
         var sheet = LevelOutcome.Current.Score;
         if (KillStreak == StreakForBonus)
         {

@@ -45,16 +45,6 @@ public class playerBullet : Ace
     private double flightDeadline;
     private bool deadlinePending;
 
-    // A bullet ignores button presses, so it stays off the button channel: joining and leaving it
-    // on every shot would rebuild the channel's handler list twice per shot.
-    protected override void OnEnable()
-    {
-    }
-
-    protected override void OnDisable()
-    {
-    }
-
     /// <summary>Starts a flight from where the bullet stands towards <paramref name="target"/>.</summary>
     public void FireBullet(Vector3 target)
     {
@@ -123,6 +113,7 @@ public class playerBullet : Ace
         int landed = DestroyedBySingleBulletCount * MaxPointForBottleShoot;
         GameScore += landed;
         LevelOutcome.Current.Score.AddBullet(landed);
+        LevelOutcome.Current.Tally.NoteBulletLanded(DestroyedBySingleBulletCount);
         thisTrans.position = Vector3.zero;
         gameObject.SetActive(false);
         AceEvents.RaiseAceActionCall(UpdateUi);

@@ -11,6 +11,7 @@ public class MenuBackButton : Ace
     [
         "PlayerSelectionBack", "CreditsBack", "StoreBack", "LevelSelectionBack", "ControlSelectionBack",
         "NoAvailable", "WatchVideoBack", "AirportBack", "StreetBack", "ForestBack", "SettingsBack",
+        RecordsMenu.StatisticsBack, RecordsMenu.AchievementsBack,
     ];
 
     private EventHandler? backHandler;
@@ -94,6 +95,13 @@ public class MenuBackButton : Ace
                 break;
             case MenuStates.SettingsMenu:
                 Home(MenuNames.Settings);
+                break;
+            case MenuStates.Statistics:
+                Home(MenuNames.Statistics);
+                break;
+            case MenuStates.Achievements:
+                Swap(MenuNames.Achievements, MenuNames.Statistics);
+                Menus.Set(MenuStates.Statistics, MenuStates.mainMenu);
                 break;
             case MenuStates.FreeCoinsScene when Menus.previousMenu == MenuStates.PlaySelections:
                 Swap(MenuNames.FreeCoins, MenuNames.Guns);

@@ -19,4 +19,6 @@ public static class MenuNames
     public const string Coins = "TotalCurrency";
     public const string ResetPopUp = "ResetProgress";
     public const string SharePopUp = "ShareByHand";
+    public const string Statistics = "Statistics";
+    public const string Achievements = "Achievements";
 }

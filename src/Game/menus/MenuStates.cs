@@ -17,4 +17,6 @@ public enum MenuStates
     ForestLevel = 11,
     StreetLevel = 12,
     SettingsMenu = 13,
+    Statistics = 14,
+    Achievements = 15,
 }

@@ -26,6 +26,8 @@ public sealed class Toast : MonoBehaviour
         if (current == null || current.label == null || current.panel == null) return;
         current.label.text = text;
         current.panel.SetActive(true);
+        // Over whatever panel opened since it was built, such as the scorecard.
+        current.panel.transform.SetAsLastSibling();
         current.hideAt = Time.unscaledTime + ShowSeconds;
     }
 

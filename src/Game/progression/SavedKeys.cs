@@ -85,6 +85,33 @@ public static class SavedKeys
     public const string SettingKeyRestart = "SettingKeyRestart";
     public const string SettingKeyScreenshot = "SettingKeyScreenshot";
 
+    /// <summary>Play statistics, each a count that saturates at the largest whole number.</summary>
+    public const string StatShots = "StatShots";
+    public const string StatHits = "StatHits";
+    public const string StatBottles = "StatBottles";
+    public const string StatLevelsWon = "StatLevelsWon";
+    public const string StatCoinsEarned = "StatCoinsEarned";
+    public const string StatCoinsSpent = "StatCoinsSpent";
+    public const string StatSecondsPlayed = "StatSecondsPlayed";
+
+    /// <summary>Most bottles broken in a row without a miss, in any level.</summary>
+    public const string StatBestStreak = "StatBestStreak";
+
+    /// <summary>Most bottles one bullet has broken.</summary>
+    public const string StatMostInOneBullet = "StatMostInOneBullet";
+
+    /// <summary>Levels won without a single miss.</summary>
+    public const string StatFlawlessWins = "StatFlawlessWins";
+
+    /// <summary>1 once a level has been won with one second or less on the clock.</summary>
+    public const string StatLastSecondWin = "StatLastSecondWin";
+
+    /// <summary>Prefix of a world's three-star flag, followed by the scene name, "_" and the level number.</summary>
+    public const string ThreeStarsPrefix = "ThreeStars_";
+
+    /// <summary>Prefix of an achievement's earned flag, followed by its id.</summary>
+    public const string AchievementPrefix = "Achievement_";
+
     /// <summary>The world scenes whose name, followed by a number 0 to 15, the all-levels switch writes.</summary>
     public static readonly string[] AllLevelsWorlds = ["AirportLevel", "StreetLevel", "ForestLevel"];
 
@@ -99,6 +126,10 @@ public static class SavedKeys
     public static string LevelStars(int level) => LevelStarsPrefix + Number(level);
 
     public static string TryCount(int index) => TryCountLevelPrefix + Number(index);
+
+    public static string ThreeStars(string scene, int level) => ThreeStarsPrefix + scene + LevelScoreSeparator + Number(level);
+
+    public static string Achievement(string id) => AchievementPrefix + id;
 
     public static string WorldLevel(string world, int number) => world + Number(number);
 

@@ -72,6 +72,12 @@ public static class SavedProgress
 
     public static SavedInt LevelStars(int level) => new(SavedKeys.LevelStars(level), 0, 0, MaxStars);
 
+    /// <summary>1 once the level has been won with three stars in that world.</summary>
+    public static SavedInt ThreeStars(string scene, int level) => Flag(SavedKeys.ThreeStars(scene, level));
+
+    /// <summary>1 once the achievement has been earned; kept even if what it counted later goes down.</summary>
+    public static SavedInt AchievementEarned(string id) => Flag(SavedKeys.Achievement(id));
+
     public static SavedInt TryCount(int index) => new(SavedKeys.TryCount(index), 0);
 
     /// <summary>One of the 48 entries the all-levels switch sets; nothing reads them back.</summary>

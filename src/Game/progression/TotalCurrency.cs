@@ -33,7 +33,12 @@ public class TotalCurrency : MonoBehaviour
     protected override void Update()
     {
         if (!DevMode.Enabled) return;
-        if (Input.GetKeyDown(KeyCode.P)) AddCurrency(DeveloperGift);
+        // A developer's gift is no coin the player earned, so it stays out of the statistics.
+        if (Input.GetKeyDown(KeyCode.P))
+        {
+            SavedProgress.TotalCurrency.Write(Sum(getCurrencyCount(), DeveloperGift));
+            UpdateCurrency();
+        }
         // The display keeps the old balance until its next refresh, which shows the wipe was the store's.
         if (Input.GetKeyDown(KeyCode.Q)) SavedProgress.WipeAll();
     }
@@ -50,14 +55,20 @@ public class TotalCurrency : MonoBehaviour
         if (amount > balance)
             Debug.LogWarning($"Spending {amount} coins with {balance} held; the balance stops at 0.");
         SavedProgress.TotalCurrency.Write(Sum(balance, -(long)amount));
+        PlayStats.Add(PlayStats.CoinsSpent, Math.Min(amount, balance));
         UpdateCurrency();
+        Achievements.Award();
     }
 
     /// <summary>The saved balance, with no wallet needed.</summary>
     public static int getCurrencyCount() => SavedProgress.TotalCurrency.Read();
 
     /// <summary>Adds to the saved balance without touching any display.</summary>
-    public static void Deposit(int amount) => SavedProgress.TotalCurrency.Write(Sum(getCurrencyCount(), amount));
+    public static void Deposit(int amount)
+    {
+        SavedProgress.TotalCurrency.Write(Sum(getCurrencyCount(), amount));
+        PlayStats.Add(PlayStats.CoinsEarned, amount);
+    }
 
     /// <summary>
     /// Shows <paramref name="balance"/> and keeps it until the next <see cref="UpdateCurrency"/>, so coins

@@ -24,8 +24,11 @@ internal sealed class GameProcess : IDisposable
             UseShellExecute = false,
         };
         info.ArgumentList.Add("-c");
-        // exec, so the signals a test sends reach the game itself, not the shell.
-        info.ArgumentList.Add($"{prelude} exec dotnet \"{Dll}\" {args} {redirections}");
+        // exec, so the signals a test sends reach the game itself, not the shell. A test run started in the
+        // background (a CI script's job) hands its children Ctrl+C ignored, and an ignored signal stays ignored
+        // across exec: on Linux the game starts with the handling a terminal would give it.
+        string defaults = OperatingSystem.IsLinux() ? "env --default-signal=INT,TERM,HUP " : "";
+        info.ArgumentList.Add($"{prelude} exec {defaults}dotnet \"{Dll}\" {args} {redirections}");
         process = Process.Start(info)!;
         stdout = process.StandardOutput.ReadToEndAsync();
         stderr = process.StandardError.ReadToEndAsync();

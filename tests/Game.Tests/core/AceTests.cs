@@ -27,6 +27,22 @@ public class AceTests : GameTest
         Assert.Equal(new object?[] { "Shoot", "Restart" }, listener.Presses);
     }
 
+    private sealed class Deaf : Ace
+    {
+    }
+
+    [Fact]
+    public void Only_a_behaviour_that_answers_presses_joins_the_button_channel()
+    {
+        Host.Load("Quiet", _ => new GameObject("Deaf").AddComponent<Deaf>());
+        Assert.False(AceButton.HasButtonDownHandlers);
+
+        var listener = MakeListener();
+        Assert.True(AceButton.HasButtonDownHandlers);
+        listener.enabled = false;
+        Assert.False(AceButton.HasButtonDownHandlers);
+    }
+
     [Fact]
     public void A_disabled_behaviour_hears_nothing_and_re_enabling_subscribes_it_once()
     {

@@ -16,6 +16,7 @@ public class WindowShapeTests : MenuTest
     [
         "splash", "privacy notice", "quit from the notice",
         "home", "quit", "credits", "free coins", "store", "store short of coins", "settings", "controls", "reset question",
+        "statistics", "achievements",
         "guns", "buy question", "short of coins", "levels", "video unlock", "loading",
         "hud", "tutorial", "pause", "pause settings", "scorecard", "failed",
     ];
@@ -111,6 +112,8 @@ public class WindowShapeTests : MenuTest
             "settings" => (0, ["Setting"]),
             "controls" => (0, ["Setting", "Controls"]),
             "reset question" => (0, ["Setting", "ResetProgress"]),
+            "statistics" => (0, [RecordsMenu.OpenRecords]),
+            "achievements" => (0, [RecordsMenu.OpenRecords, RecordsMenu.OpenAchievements]),
             "guns" => (0, ["Play"]),
             "buy question" => (100000, ["Play", "Next", "Select"]),
             "short of coins" => (100, ["Play", "Next", "Select"]),

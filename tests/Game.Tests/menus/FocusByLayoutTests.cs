@@ -23,6 +23,9 @@ public class FocusByLayoutTests : MenuTest
         { [], "FreeCoins", [KeyCode.DownArrow], "Rate" },
         { [], "Credit", [KeyCode.RightArrow, KeyCode.RightArrow], "More" },
         { [], "Share", [KeyCode.UpArrow], "FreeCoins" },
+        { [], "Setting", [KeyCode.DownArrow], RecordsMenu.OpenRecords },
+        { [], RecordsMenu.OpenRecords, [KeyCode.DownArrow], "FreeCoins" },
+        { [RecordsMenu.OpenRecords, RecordsMenu.OpenAchievements], RecordsMenu.PreviousPage, [KeyCode.RightArrow], RecordsMenu.NextPage },
     };
 
     [Theory]
@@ -41,6 +44,7 @@ public class FocusByLayoutTests : MenuTest
     [InlineData(new[] { "Setting" }, "MasterVolume")]
     [InlineData(new[] { "Play" }, "Previous")]
     [InlineData(new[] { "Exit" }, "No")]
+    [InlineData(new[] { RecordsMenu.OpenRecords }, RecordsMenu.OpenAchievements)]
     public void A_screen_coming_to_the_front_gives_the_focus_to_its_main_or_first_button(string[] presses, string first)
     {
         OpenMenu();

@@ -42,6 +42,7 @@ public abstract class MenuTest : GameTest
             MenuNames.Home, MenuNames.Guns, MenuNames.Levels, MenuNames.Credits, MenuNames.Exit, MenuNames.FreeCoins,
             MenuNames.Store, MenuNames.Settings, MenuNames.Controls, MenuNames.BuyPopUp, MenuNames.PoorPopUp,
             MenuNames.StorePoorPopUp, MenuNames.UpgradePopUp, MenuNames.ResetPopUp, MenuNames.SharePopUp,
+            MenuNames.Statistics, MenuNames.Achievements,
         ];
         return all.Where(MenuFlow.IsShown).ToArray();
     }

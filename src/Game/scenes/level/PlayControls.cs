@@ -3,7 +3,7 @@ namespace BottleShoot.Game;
 /// <summary>
 /// The play canvas of a gameplay scene, back to front: the full-screen touch area that aims, the
 /// cross-hair, the HUD with the Shoot button (shown when play begins), the tutorial hint, the
-/// pause, level-complete and level-failed panels, and the sound buttons in their corner above all.
+/// pause, level-complete and level-failed panels, the sound buttons in their corner and the achievement toast above all.
 /// The HUD behaviour on the canvas switches between them.
 /// </summary>
 public static class PlayControls
@@ -41,6 +41,8 @@ public static class PlayControls
         offer.HUD = hud.HUDMenu;
         offer.gameEnd = failed.transform.Find("FailFit/FailBox")!.gameObject;
         SoundButtons(canvas, hud);
+        // Names an achievement earned as the level is decided; high enough to clear the Shoot button in a 4:3 window.
+        Toast.Build(canvas, 420f);
         canvasObject.SetActive(true);
         return hud;
     }

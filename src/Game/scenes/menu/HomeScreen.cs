@@ -1,6 +1,6 @@
 namespace BottleShoot.Game;
 
-/// <summary>The home screen: the game's name, Play, the store, settings, credits, free coins and quit, and the links.</summary>
+/// <summary>The home screen: the game's name, Play, the store, settings, credits, records, free coins and quit, and the links.</summary>
 public static class HomeScreen
 {
     public static void Build(MenuContext ctx)
@@ -13,11 +13,12 @@ public static class HomeScreen
         title.gameObject.AddComponent<AdvertKeepClear>();
         UiKit.Label("Tagline", screen, "Break every bottle before the clock runs out", 40, TextAnchor.MiddleLeft, titleAt, new Vector2(116f, -262f), new Vector2(1100f, 60f), UiKit.TextColor);
 
-        var size = new Vector2(520f, 108f);
-        MenuKit.Button(screen, "Play", "PLAY", left, new Vector2(110f, 120f), size, MenuKit.Green, 60, ImageShape.Play);
-        MenuKit.Button(screen, "GoStore", "STORE", left, new Vector2(110f, -15f), size, MenuKit.Blue, 48, ImageShape.Gun);
-        MenuKit.Button(screen, "Setting", "SETTINGS", left, new Vector2(110f, -150f), size, MenuKit.Blue, 48, ImageShape.Settings);
-        MenuKit.Button(screen, "FreeCoins", "FREE COINS", left, new Vector2(110f, -285f), size, MenuKit.Gold, 48, ImageShape.Coin);
+        var size = new Vector2(520f, 100f);
+        MenuKit.Button(screen, "Play", "PLAY", left, new Vector2(110f, 150f), size, MenuKit.Green, 60, ImageShape.Play);
+        MenuKit.Button(screen, "GoStore", "STORE", left, new Vector2(110f, 30f), size, MenuKit.Blue, 48, ImageShape.Gun);
+        MenuKit.Button(screen, "Setting", "SETTINGS", left, new Vector2(110f, -90f), size, MenuKit.Blue, 48, ImageShape.Settings);
+        MenuKit.Button(screen, RecordsMenu.OpenRecords, "RECORDS", left, new Vector2(110f, -210f), size, MenuKit.Blue, 48, ImageShape.Star);
+        MenuKit.Button(screen, "FreeCoins", "FREE COINS", left, new Vector2(110f, -330f), size, MenuKit.Gold, 48, ImageShape.Coin);
 
         var low = new Vector2(0f, 0f);
         MenuKit.Button(screen, "Credit", "Credits", low, new Vector2(110f, 60f), new Vector2(200f, 80f), MenuKit.Grey, 34);

@@ -37,12 +37,14 @@ public static class MainMenuScene
         var sharing = director.AddComponent<SocialMedia_Sharing>();
         director.AddComponent<MENULOADADS>();
         director.AddComponent<AllLevelsUnlock>();
+        director.AddComponent<RecordsMenu>();
 
         var ctx = new MenuContext(canvas, flow, tweens);
         HomeScreen.Build(ctx);
         home.PlayerSelectionScript = GunScreen.Build(ctx, models);
         LevelScreen.Build(ctx);
         SmallScreens.Build(ctx);
+        RecordsScreen.Build(ctx);
         sharing.byHandText = SmallScreens.ShareByHand(ctx);
         CoinDisplay.Build(ctx);
         Toast.Build(canvas);
